@@ -1,0 +1,35 @@
+namespace Pelda.Platform;
+
+/// <summary>The facts of the running program and of its device.</summary>
+public interface IApplication
+{
+    string ProductName { get; }
+
+    string Version { get; }
+
+    DevicePlatform Platform { get; }
+
+    /// <summary>True in an authoring run, where the outside services are skipped.</summary>
+    bool IsEditor { get; }
+
+    /// <summary>The account's only credential: never log, dump or send it in the clear.</summary>
+    string DeviceId { get; }
+
+    string DeviceModel { get; }
+
+    string OperatingSystem { get; }
+
+    string DataFolder { get; }
+
+    int TargetFrameRate { get; set; }
+
+    /// <summary>Ends the program after the current frame.</summary>
+    void Quit();
+}
+
+public enum DevicePlatform
+{
+    Desktop,
+    Android,
+    IOS,
+}

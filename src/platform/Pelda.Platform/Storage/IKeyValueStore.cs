@@ -1,0 +1,16 @@
+namespace Pelda.Platform;
+
+/// <summary>The device's store of texts. A write is visible at once and reaches the disk with the next flush.</summary>
+public interface IKeyValueStore
+{
+    string? Get(string key);
+
+    void Set(string key, string value);
+
+    void Delete(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes all changes since the last flush, as one transaction.</summary>
+    void Flush();
+}

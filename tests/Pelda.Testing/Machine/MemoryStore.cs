@@ -1,0 +1,21 @@
+using Pelda.Platform;
+
+namespace Pelda.Testing;
+
+/// <summary>A key-value store that also remembers what a flush would have put on the disk.</summary>
+public sealed class MemoryStore : IKeyValueStore
+{
+    public Dictionary<string, string> Entries { get; } = [];
+
+    public IReadOnlyDictionary<string, string> Flushed { get; private set; } = new Dictionary<string, string>();
+
+    public string? Get(string key) => Entries.GetValueOrDefault(key);
+
+    public void Set(string key, string value) => Entries[key] = value;
+
+    public void Delete(string key) => Entries.Remove(key);
+
+    public void DeleteAll() => Entries.Clear();
+
+    public void Flush() => Flushed = new Dictionary<string, string>(Entries);
+}

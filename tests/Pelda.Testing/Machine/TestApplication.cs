@@ -1,0 +1,30 @@
+using Pelda.Content;
+using Pelda.Platform;
+
+namespace Pelda.Testing;
+
+/// <summary>Application facts that a test can set.</summary>
+public sealed class TestApplication : IApplication
+{
+    public string ProductName => Product.Name;
+
+    public string Version { get; set; } = Product.Version;
+
+    public DevicePlatform Platform { get; set; }
+
+    public bool IsEditor { get; set; }
+
+    public string DeviceId { get; set; } = "7f3a9c1e5b2d48e6a0c4f8b1d3e57a92";
+
+    public string DeviceModel => "Test device";
+
+    public string OperatingSystem => "Test system";
+
+    public string DataFolder { get; set; } = Path.GetTempPath();
+
+    public int TargetFrameRate { get; set; }
+
+    public bool HasQuit { get; private set; }
+
+    public void Quit() => HasQuit = true;
+}
