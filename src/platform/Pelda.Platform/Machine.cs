@@ -17,6 +17,8 @@ public sealed record Machine
 
     public required ILinkOpener Links { get; init; }
 
+    public required INotifications Notifications { get; init; }
+
     /// <summary>Makes this the current machine until the returned handle is disposed.</summary>
     public IDisposable Install()
     {

@@ -16,6 +16,8 @@ public sealed class TestMachine
 
     public RecordingLinkOpener Links { get; } = new();
 
+    public RecordingNotifications Notifications { get; } = new();
+
     public IDisposable Install() => new Machine
     {
         Console = Console,
@@ -23,5 +25,6 @@ public sealed class TestMachine
         Store = Store,
         Texts = Texts,
         Links = Links,
+        Notifications = Notifications,
     }.Install();
 }
