@@ -1,0 +1,145 @@
+using System.Text;
+using Pelda.Backend;
+using Pelda.Backend.Embedded;
+using static Pelda.Backend.BackendErrorCode;
+
+namespace Pelda.Platform.Tests;
+
+public sealed class AccountTests : BackendTest
+{
+    private string FilePath => Path.Combine(Backend.Folder, EmbeddedBackend.FileName);
+
+    [Fact]
+    public void A_player_with_their_data_items_and_currencies_survives_a_restart()
+    {
+        Write("note", "2025-01-01T00:00:00+02:00");
+        Succeeds(Buy("Crate", 60, "SC"));
+        var oldSession = new PlayerContext { ClientSessionTicket = BackendClient.Player.ClientSessionTicket };
+
+        Backend.Restart();
+
+        Fails(NotAuthenticated, ClientApi.GetTime(new() { AuthenticationContext = oldSession }));
+        Assert.Equal(Id, Succeeds(TestBackend.LogIn()).PlayFabId);
+        Assert.Equal("2025-01-01T00:00:00+02:00", Succeeds(ClientApi.GetUserData(new())).Data?["note"].Value);
+        Assert.Equal("SC=40 HC=7 EN=5 Crate Decal Nitro×2", Holdings());
+    }
+
+    [Fact]
+    public void Only_the_creating_login_has_equal_times_even_when_the_clock_goes_back()
+    {
+        var first = LogInForTimes();
+        Loop.UtcNow = first.Created.AddDays(-1);
+        var second = LogInForTimes();
+
+        Assert.Equal(first.Created, first.LastLogin);
+        Assert.True(second.LastLogin > second.Created);
+
+        UserTitleInfo LogInForTimes() => Assert.IsType<UserAccountInfo>(Succeeds(ClientApi.LoginWithCustomID(new()
+        {
+            CustomId = "other",
+            CreateAccount = true,
+            InfoRequestParameters = new() { GetUserAccountInfo = true },
+        })).InfoResultPayload.AccountInfo).TitleInfo;
+    }
+
+    [Fact]
+    public void A_ticket_reaches_only_its_own_player()
+    {
+        Write("diary", "private");
+        var item = Assert.Single(Succeeds(ServerApi.GrantItemsToUser(new() { PlayFabId = Id, ItemIds = ["Nitro"] })).ItemGrantResults ?? []);
+        Succeeds(TestBackend.LogIn("intruder"));
+
+        Fails(NotAllowed, ClientApi.GetUserData(new() { PlayFabId = Id }));
+        Fails(NotAllowed, ClientApi.GetPlayerCombinedInfo(new() { PlayFabId = Id }));
+        Fails(UnknownItem, ClientApi.ConsumeItem(new() { ItemInstanceId = item.ItemInstanceId, ConsumeCount = 1 }));
+        BackendClient.Settings.SecretKey = BackendClient.Player.ClientSessionTicket;
+        Fails(NotAuthenticated, ServerApi.GetUserData(new() { PlayFabId = Id }));
+    }
+
+    [Fact]
+    public void Deleting_a_player_ends_their_tickets_and_frees_the_custom_id()
+    {
+        Succeeds(ServerApi.DeletePlayer(new() { PlayFabId = Id }));
+
+        Fails(NotAuthenticated, ClientApi.GetTime(new()));
+        Fails(UnknownPlayer, ServerApi.DeletePlayer(new() { PlayFabId = Id }));
+        Fails(UnknownPlayer, ClientApi.LoginWithCustomID(new() { CustomId = "device" }));
+        Assert.NotEqual(Id, Succeeds(TestBackend.LogIn()).PlayFabId);
+    }
+
+    [Fact]
+    public void Updates_merge_by_key_and_each_store_counts_its_own()
+    {
+        Assert.Equal([1u, 2u, 3u], new[] { Write("a", "1"), Write("$type", "2"), Write("c", "3") });
+        Succeeds(ServerApi.UpdateUserData(new() { PlayFabId = Id, KeysToRemove = ["a"] }));
+
+        var picked = Succeeds(ClientApi.GetUserData(new() { Keys = ["a", "$type", "unknown"] }));
+        Assert.Equal(("$type", 4u), (Assert.Single(picked.Data?.Keys ?? []), picked.DataVersion));
+        Assert.Equal(0u, Succeeds(ClientApi.GetUserReadOnlyData(new())).DataVersion);
+    }
+
+    [Fact]
+    public void A_call_takes_its_snapshot_at_once_and_ends_on_a_later_frame()
+    {
+        Dictionary<string, string> data = new() { ["key"] = "sent" };
+        var write = ServerApi.UpdateUserData(new() { PlayFabId = Id, Data = data });
+        data["key"] = "changed";
+        var read = ClientApi.GetUserData(new());
+
+        Assert.False(write.IsCompleted);
+        Assert.Equal("sent", Succeeds(read).Data?["key"].Value);
+    }
+
+    [Theory]
+    [InlineData(BackendApi.Server, "UpdateUserData", "{ not json", InvalidParameters)]
+    [InlineData(BackendApi.Server, "UpdateUserData", "null", InvalidParameters)]
+    [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1","b":null}}""", InvalidParameters)]
+    [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1"},"KeysToRemove":[null]}""", InvalidParameters)]
+    [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":null}""", UnknownPlayer)]
+    [InlineData(BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":-1}""", InvalidParameters)]
+    [InlineData(BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":1e99}""", InvalidParameters)]
+    [InlineData(BackendApi.Server, "GrantItemsToUser", """{"PlayFabId":"ID","ItemIds":["Crate",null]}""", UnknownItem)]
+    [InlineData(BackendApi.Server, "RevokeInventoryItems", """{"Items":[null]}""", InvalidParameters)]
+    [InlineData(BackendApi.Client, "LoginWithCustomID", """{"CustomId":" ","CreateAccount":true}""", InvalidParameters)]
+    [InlineData(BackendApi.Client, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1"}}""", UnknownOperation)]
+    [InlineData(BackendApi.Client, "ValidateGooglePlayPurchase", "{}", InvalidReceipt)]
+    public void A_bad_request_gets_an_error_and_changes_nothing(BackendApi api, string operation, string body, BackendErrorCode code)
+    {
+        var credential = api == BackendApi.Server ? Backend.SecretKey : BackendClient.Player.ClientSessionTicket;
+
+        var reply = Loop.Run(Backend.Transport.Send(new(api, operation, body.Replace("\"ID\"", $"\"{Id}\""), credential)));
+
+        Assert.Contains($"\"errorCode\":{(int)code}", reply);
+        Assert.Equal("SC=100 HC=0 EN=5", Holdings());
+        Assert.Equal(0u, Succeeds(ClientApi.GetUserData(new())).DataVersion);
+    }
+
+    [Fact]
+    public void No_credential_is_stored()
+    {
+        var secrets = new[] { "my-device-id", Succeeds(TestBackend.LogIn("my-device-id")).SessionTicket, Backend.SecretKey };
+        Backend.Restart();
+
+        var stored = File.ReadAllText(FilePath, Encoding.Latin1);
+        Assert.Contains(Id, stored);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_file_is_a_clear_error_and_stays_untouched(int damageAt)
+    {
+        Backend.Restart();
+        var bytes = File.ReadAllBytes(FilePath);
+        bytes.AsSpan(damageAt, 64).Fill(0x55);
+        var folder = Directory.CreateDirectory(Path.Combine(Backend.Folder, "damaged")).FullName;
+        var path = Path.Combine(folder, EmbeddedBackend.FileName);
+        File.WriteAllBytes(path, bytes);
+
+        var error = Assert.Throws<BackendStorageException>(() => new EmbeddedBackend(folder, SampleTitle.Content));
+
+        Assert.Contains(path, error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+}
