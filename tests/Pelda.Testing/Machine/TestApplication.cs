@@ -22,6 +22,8 @@ public sealed class TestApplication : IApplication
 
     public string DataFolder { get; set; } = Path.GetTempPath();
 
+    public IReadOnlyList<string> Arguments { get; set; } = [Product.Name];
+
     public int TargetFrameRate { get; set; }
 
     public bool HasQuit { get; private set; }

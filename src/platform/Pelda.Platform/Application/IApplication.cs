@@ -21,6 +21,9 @@ public interface IApplication
 
     string DataFolder { get; }
 
+    /// <summary>The process arguments, the first being the program itself.</summary>
+    IReadOnlyList<string> Arguments => Environment.GetCommandLineArgs();
+
     int TargetFrameRate { get; set; }
 
     /// <summary>Ends the program after the current frame.</summary>

@@ -1,0 +1,38 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Pelda.Shared;
+
+/// <summary>Type names as saves and the backend hold them: the same whichever runtime wrote them.</summary>
+internal static class StoredTypeName
+{
+    public const string CoreLibrary = "mscorlib";
+
+    private static readonly Assembly CoreAssembly = typeof(object).Assembly;
+
+    public static string FullNameOf(Type type) => type switch
+    {
+        { IsSZArray: true } when type.GetElementType() is { } element => $"{FullNameOf(element)}[]",
+        { IsConstructedGenericType: true } => $"{type.GetGenericTypeDefinition().FullName}[{ArgumentsOf(type)}]",
+        _ => type.FullName ?? type.Name,
+    };
+
+    public static string LibraryOf(Type type)
+    {
+        if (type.GetElementType() is { } element) return LibraryOf(element);
+        if (type.Assembly == CoreAssembly) return CoreLibrary;
+
+        var formerHome = type.GetCustomAttribute<TypeForwardedFromAttribute>()?.AssemblyFullName;
+        return SplitLibraryName(formerHome ?? $"{type.Assembly.FullName}").Name;
+    }
+
+    /// <summary>The form of a member whose value is a type: with the library's version, culture and key.</summary>
+    public static string ReferenceTo(Type type) =>
+        $"{FullNameOf(type)}, {LibraryOf(type)}{SplitLibraryName($"{type.Assembly.FullName}").Details}";
+
+    private static string ArgumentsOf(Type type) =>
+        string.Join(',', type.GenericTypeArguments.Select(argument => $"[{FullNameOf(argument)}, {LibraryOf(argument)}]"));
+
+    private static (string Name, string Details) SplitLibraryName(string fullName) =>
+        fullName.IndexOf(',') is var comma and >= 0 ? (fullName[..comma], fullName[comma..]) : (fullName, "");
+}

@@ -1,0 +1,19 @@
+using System.Reflection;
+
+namespace Pelda.Shared;
+
+/// <summary>Lists the ids that a class declares as constants.</summary>
+public static class SharedTypeExtensions
+{
+    /// <summary>The public constants of the type and its bases; none at all when one of them is not text.</summary>
+    public static IReadOnlyList<string> GetAllConstants(this Type type)
+    {
+        var values = type.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)
+            .Where(field => field.IsLiteral)
+            .Select(field => field.GetRawConstantValue())
+            .ToArray();
+        return values.All(value => value is string or null) ? [.. values.Cast<string>()] : [];
+    }
+
+    public static IReadOnlyList<string> GetAllConstants<T>() => typeof(T).GetAllConstants();
+}
