@@ -1,0 +1,7 @@
+namespace Pelda.Shared;
+
+/// <summary>Names one stored model to delete.</summary>
+public record struct DeletedModel(Type Type, string Id) : IModel
+{
+    public readonly SemanticVersion SemanticVersion => SemanticVersion.Zero;
+}
