@@ -37,6 +37,19 @@ public sealed class TransactionTests : DatabaseTest
     }
 
     [Fact]
+    public void A_deletion_sent_as_json_is_applied_after_its_data_version()
+    {
+        Store(Record("a"));
+        Watch<TestPlayerDataModel>();
+        Watch<DataVersionModel>();
+        var sent = new DeletedModelsDTO(new(4, "IPlayerDataModel"), new[] { "missing", "a" }.ToDeletedModels<TestPlayerDataModel>());
+
+        Done(Database.UpsertDTO(sent.ToJsonWithType().FromJsonWithType<DeletedModelsDTO>(), None));
+
+        Assert.Equal(["Insert IPlayerDataModel", "Delete a"], Changes);
+    }
+
+    [Fact]
     public void A_buffered_model_is_committed_as_it_was_when_buffered()
     {
         IStackableModel coins = Coins(5);

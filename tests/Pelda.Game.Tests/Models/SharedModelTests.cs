@@ -69,7 +69,8 @@ public sealed class SharedModelTests : IDisposable
         Assert.Equal(new ResourceModel("SC", 5, isNegative: true), """{"ID":"SC","Amount":-5}""".FromJson<ResourceModel>());
         Assert.Throws<ArgumentException>(() => new ResourceModel("SC", -5, isNegative: true));
 
-        var failure = Assert.ThrowsAny<Exception>(() => """{"ID":"i","TypeId":"Hat","StackCount":-1}""".FromJson<InventoryItemModel>());
+        var failure = Assert.ThrowsAny<Exception>(
+            () => """{"ID":"i","TypeId":"Hat","StackCount":-1}""".FromJson<InventoryItemModel>());
         Assert.Equal("i Hat cannot be negative", failure.GetBaseException().Message);
     }
 

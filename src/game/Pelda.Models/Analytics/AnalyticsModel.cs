@@ -3,7 +3,8 @@ using Pelda.Shared;
 namespace Pelda.Models;
 
 /// <summary>How the analytics services know the player. It is first saved once the privacy policy has been accepted.</summary>
-public record struct AnalyticsModel(string PlayerAnalyticsId, AcquisitionSourceModel AcquisitionSourceModel, DeviceModel[] DeviceInfo)
+public record struct AnalyticsModel(
+    string PlayerAnalyticsId, AcquisitionSourceModel AcquisitionSourceModel, DeviceModel[] DeviceInfo)
     : IPlayerReadOnlyDataModel, ISingletonModel
 {
     public static readonly AnalyticsModel Developer =

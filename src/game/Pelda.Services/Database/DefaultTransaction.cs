@@ -34,9 +34,9 @@ public sealed class DefaultTransaction(IAsynchronousDatabase database) : ITransa
 
     public async Task Commit(CancellationToken ct, [CallerMemberName] string caller = "")
     {
-        var writes = database.UpsertUnsafe(_changes.Select(change => change.GetModelOrDefault()).OfType<IModel>(), ct, caller);
-        var deletions = database.DeleteUnsafe(_changes.SelectWhereNotDefault(change => change.GetDeletedModelOrDefault()), ct, caller);
-        await TaskExtension.WhenAll(ct, writes, deletions);
+        var writes = _changes.Select(change => change.GetModelOrDefault()).OfType<IModel>();
+        var deletions = _changes.SelectWhereNotDefault(change => change.GetDeletedModelOrDefault());
+        await TaskExtension.WhenAll(ct, database.UpsertUnsafe(writes, ct, caller), database.DeleteUnsafe(deletions, ct, caller));
         DeleteChanges();
     }
 
@@ -60,7 +60,8 @@ public sealed class DefaultTransaction(IAsynchronousDatabase database) : ITransa
 
     private sealed record UpsertChange<T>(T Model, string ChangeMaker) : Change(ChangeMaker) where T : struct, IModel
     {
-        public override Task CommitTo(IAsynchronousDatabase database, CancellationToken ct) => database.Upsert(Model, ct, ChangeMaker);
+        public override Task CommitTo(IAsynchronousDatabase database, CancellationToken ct) =>
+            database.Upsert(Model, ct, ChangeMaker);
 
         public override IModel GetModelOrDefault() => Model;
     }

@@ -23,7 +23,8 @@ public sealed partial class InMemoryDatabase
 
     private EventWrapper<T> EventsOf<T>() where T : struct, IModel
     {
-        if (!_eventDictionary.TryGetValue(typeof(T), out var events)) _eventDictionary[typeof(T)] = events = new EventWrapper<T>(logger);
+        if (!_eventDictionary.TryGetValue(typeof(T), out var events))
+            _eventDictionary[typeof(T)] = events = new EventWrapper<T>(logger);
         return (EventWrapper<T>)events;
     }
 
@@ -58,9 +59,13 @@ public sealed partial class InMemoryDatabase
                 {
                     deliver(action);
                 }
+                catch (OperationCanceledException)
+                {
+                    logger.LogDebugYellow("Event wrapper invoke cancelled");
+                }
                 catch (Exception e)
                 {
-                    logger.LogFailedDelivery("Event wrapper", e);
+                    logger.LogError($"Event wrapper invoke failed with exception: {e}");
                 }
             }
         }

@@ -9,16 +9,18 @@ public sealed partial class InMemoryDatabase
     public T Get<T>(string id, [CallerMemberName] string caller = "") where T : struct, IModel
     {
         // Screens read every frame, so this one does without the closure of a guard.
-        if (string.IsNullOrEmpty(id))
-            throw new DatabaseException(nameof(Get), caller, new ArgumentException("Cannot get from database with an empty key"));
-        if (TableOf<T>().TryGetValue(id, out var model)) return model;
+        if (!string.IsNullOrEmpty(id) && TableOf<T>().TryGetValue(id, out var model)) return model;
 
-        throw new DatabaseException(nameof(Get), caller, new KeyNotFoundException($"Unable to find {typeof(T).FullName} with id {id}"));
+        throw new DatabaseException(nameof(Get), caller, string.IsNullOrEmpty(id)
+            ? new ArgumentException("Cannot get from database with an empty key")
+            : new KeyNotFoundException($"Unable to find {typeof(T).FullName} with id {id}"));
     }
 
-    public T Get<T>(T identifiable, [CallerMemberName] string caller = "") where T : struct, IModel => Get<T>(identifiable.Id, caller);
+    public T Get<T>(T identifiable, [CallerMemberName] string caller = "") where T : struct, IModel =>
+        Get<T>(identifiable.Id, caller);
 
-    public T GetSingleton<T>([CallerMemberName] string caller = "") where T : struct, ISingletonModel => Get<T>(typeof(T).Name, caller);
+    public T GetSingleton<T>([CallerMemberName] string caller = "") where T : struct, ISingletonModel =>
+        Get<T>(typeof(T).Name, caller);
 
     public T GetOrDefault<T>(string id, [CallerMemberName] string caller = "") where T : struct, IModel
     {
@@ -78,7 +80,8 @@ public sealed partial class InMemoryDatabase
     public Task<T> GetAsync<T>(string id, CancellationToken ct, [CallerMemberName] string caller = "") where T : struct, IModel =>
         Task.FromResult(Get<T>(id, caller));
 
-    public Task<T> GetOrDefault<T>(string id, CancellationToken ct, [CallerMemberName] string caller = "") where T : struct, IModel =>
+    public Task<T> GetOrDefault<T>(string id, CancellationToken ct, [CallerMemberName] string caller = "")
+        where T : struct, IModel =>
         Task.FromResult(GetOrDefault<T>(id, caller));
 
     public Task<IModel?> GetUnsafeOrDefault(Type type, string id, CancellationToken ct, [CallerMemberName] string caller = "") =>

@@ -19,7 +19,8 @@ public partial class LegacyService(ServiceDependencies dependencies) : IHasNetwo
     protected IAnalyticsAggregationService AnalyticsService => Dependencies.AnalyticsService;
     protected string GameVersion => Dependencies.GameVersion;
 
-    protected virtual Task<Result> HandleResult(Result originalResult, CancellationToken ct, [CallerMemberName] string caller = "") =>
+    protected virtual Task<Result> HandleResult(
+        Result originalResult, CancellationToken ct, [CallerMemberName] string caller = "") =>
         Task.FromResult(originalResult.TryHandleErrorResult(Logger, out var error, caller) ? error : originalResult);
 
     protected virtual Task<Result<T>> HandleResult<T>(

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pelda.Shared;
 
 namespace Pelda.Services;
@@ -47,20 +46,13 @@ public sealed class DatabaseSubscription<T> : ISubscription where T : struct, IM
         {
             _listener(action.Model, _ct);
         }
+        catch (OperationCanceledException)
+        {
+            _logger.LogDebugYellow("Subscription invoke cancelled");
+        }
         catch (Exception e)
         {
-            _logger.LogFailedDelivery("Subscription", e);
+            _logger.LogError($"Subscription invoke failed with exception: {e}");
         }
-    }
-}
-
-/// <summary>How a failure during the delivery of a change is reported.</summary>
-internal static class DeliveryLogging
-{
-    public static void LogFailedDelivery(
-        this IPeldaLogger logger, string deliverer, Exception failure, [CallerMemberName] string caller = "")
-    {
-        if (failure is OperationCanceledException) logger.LogDebugYellow($"{deliverer} invoke cancelled", caller);
-        else logger.LogError($"{deliverer} invoke failed with exception: {failure}", caller);
     }
 }

@@ -41,12 +41,15 @@ public static class DatabaseExtensions
             return true;
         }
 
-        public bool ContainsBoth<T>(T val1, T val2) where T : struct, IModel => database.Contains(val1) && database.Contains(val2);
+        public bool ContainsBoth<T>(T val1, T val2) where T : struct, IModel =>
+            database.Contains(val1) && database.Contains(val2);
 
-        public bool ContainsEither<T>(T val1, T val2) where T : struct, IModel => database.Contains(val1) || database.Contains(val2);
+        public bool ContainsEither<T>(T val1, T val2) where T : struct, IModel =>
+            database.Contains(val1) || database.Contains(val2);
     }
 
-    public static IEnumerable<IModel> AsCombined<TModel1, TModel2>(this IEnumerable<TModel1>? models1, IEnumerable<TModel2>? models2)
+    public static IEnumerable<IModel> AsCombined<TModel1, TModel2>(
+        this IEnumerable<TModel1>? models1, IEnumerable<TModel2>? models2)
         where TModel1 : IModel where TModel2 : IModel =>
         models1.AsModels().Concat(models2.AsModels());
 
