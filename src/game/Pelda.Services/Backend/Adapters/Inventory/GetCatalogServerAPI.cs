@@ -1,0 +1,37 @@
+using Pelda.Backend;
+using Pelda.Models;
+using Pelda.Shared;
+
+namespace Pelda.Services;
+
+/// <summary>Reads the catalogue as products. Its names and descriptions are localization keys.</summary>
+public static class GetCatalogServerAPI
+{
+    private const int NotConsumable = -1;
+
+    public static Task<Result<CatalogDTO>> GetCatalogWithServerAPI(
+        GetCatalogItemsRequest request, CancellationToken ct, IPeldaLogger logger) =>
+        request.SendWithRetry(GetCatalogItems, ct, logger)
+            .FromPlayFabToResultTask(ct, MapCatalogItemsToCatalog)
+            .Safely(ct, logger);
+
+    public static Task<BackendReply<GetCatalogItemsResult>> GetCatalogItems(
+        GetCatalogItemsRequest request, CancellationToken ct) =>
+        ServerApi.GetCatalogItems(request).WithCancel(ct);
+
+    public static ProductModel ConvertToProductModel(CatalogItem item) => new(
+        item.ItemId,
+        FirstPrice(item.RealCurrencyPrices) ?? FirstPrice(item.VirtualCurrencyPrices) ?? default,
+        item.Bundle?.BundledItems?.ToArray(),
+        GetInventoryServerAPI.MapVirtualCurrenciesToResources(item.Bundle?.BundledVirtualCurrencies),
+        item.Consumable?.UsageCount ?? NotConsumable,
+        item.Description ?? "",
+        item.DisplayName ?? "");
+
+    public static bool IsConsumable(CatalogItem item) => item.Consumable?.UsageCount is not null;
+
+    internal static CatalogDTO MapCatalogItemsToCatalog(GetCatalogItemsResult result) => new([.. result.Catalog.Select(ConvertToProductModel)]);
+
+    private static ResourceModel? FirstPrice(IReadOnlyDictionary<string, int>? prices) =>
+        prices?.FirstOrDefault() is ({ } code, var price) ? GetInventoryServerAPI.ToResource(code, -price) : null;
+}
