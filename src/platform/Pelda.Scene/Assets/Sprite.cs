@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pelda.Scene;
+
+/// <summary>A picture in SVG, read when it is first drawn. Make one per file and share it: rasters are kept by sprite.</summary>
+public sealed class Sprite
+{
+    // The SVG reader keeps static state.
+    private static readonly Lock ReaderLock = new();
+
+    private readonly Func<Stream> _open;
+    private readonly Lazy<Vector2> _size;
+    private readonly Lazy<SKPicture> _picture;
+
+    public Sprite(string name, Func<Stream> open)
+    {
+        (Name, _open) = (name, open);
+        _size = new Lazy<Vector2>(ReadSize);
+        _picture = new Lazy<SKPicture>(ReadPicture);
+    }
+
+    public string Name { get; }
+
+    /// <summary>The size of the SVG's view box.</summary>
+    public Vector2 Size => _size.Value;
+
+    public static Sprite FromSvg(string name, string svg) => new(name, () => new MemoryStream(Encoding.UTF8.GetBytes(svg)));
+
+    /// <summary>Reads the file now, and fails if it is broken. Any thread may call this, to spare a later frame the work.</summary>
+    public void Preload() => _ = _picture.Value;
+
+    public override string ToString() => Name;
+
+    /// <summary>Paints the part given in the sprite's own units, y down, so that it fills the target.</summary>
+    internal void Paint(SKCanvas canvas, Rect source, Rect target, Color tint)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(target.ToSkia(), antialias: true);
+        canvas.Translate(target.X, target.Y);
+        canvas.Scale(target.Width / source.Width, target.Height / source.Height);
+        canvas.Translate(-source.X, -source.Y);
+
+        using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
+        canvas.DrawPicture(_picture.Value, paint);
+    }
+
+    private Vector2 ReadSize()
+    {
+        using var reader = XmlReader.Create(_open(), new XmlReaderSettings { CloseInput = true, DtdProcessing = DtdProcessing.Ignore });
+        reader.MoveToContent();
+        return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+            ? new Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
+            : throw new InvalidDataException($"The sprite {Name} has no view box.");
+    }
+
+    private SKPicture ReadPicture()
+    {
+        using var stream = _open();
+        using var svg = new SKSvg();
+        SKPicture drawing;
+        lock (ReaderLock)
+            drawing = svg.Load(stream) ?? throw new InvalidDataException($"The sprite {Name} is not an SVG picture.");
+
+        // Recorded again with a spatial index, so that a tile of a large picture only costs what lies in it.
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true);
+        canvas.Scale(Size.X / drawing.CullRect.Width, Size.Y / drawing.CullRect.Height);
+        drawing.Playback(canvas);
+        return recorder.EndRecording();
+    }
+}

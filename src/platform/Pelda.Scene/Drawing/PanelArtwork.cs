@@ -1,0 +1,64 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Pelda.Scene;
+
+/// <summary>The box of a <see cref="Panel"/>.</summary>
+internal sealed record PanelArtwork(Vector2 Size, Brush Fill, Corners Corners, Outline Border, Glow Glow, float Slant) : Artwork
+{
+    public override Rect Bounds => new Rect(Vector2.Zero, Size).Inflate(Glow.Reach).Transform(Lean);
+
+    public override bool IsWorthCaching => !Fill.IsSolid || Corners != default || Border.Width > 0 || Glow.IsVisible || Slant != 0;
+
+    private Matrix3x2 Lean => new(1, 0, -Slant, 1, Slant * Size.Y / 2, 0);
+
+    public override void Paint(SKCanvas canvas, Color tint)
+    {
+        using var fill = Fill.CreatePaint(Size, tint);
+        if (!IsWorthCaching)
+        {
+            // Upright plain boxes keep hard edges, so that no seam shows between neighbours.
+            fill.IsAntialias = canvas.TotalMatrix.SkewX != 0;
+            canvas.DrawRect(0, 0, Size.X, Size.Y, fill);
+            return;
+        }
+
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var box = CreateBox();
+        canvas.Concat(Lean.ToSkia());
+        if (Glow.IsVisible)
+            PaintGlow(canvas, box, tint);
+        canvas.DrawRoundRect(box, fill);
+        if (Border.Width > 0)
+            PaintBorder(canvas, box, tint);
+    }
+
+    private SKRoundRect CreateBox()
+    {
+        var box = new SKRoundRect();
+        box.SetRectRadii(
+            SKRect.Create(Size.X, Size.Y),
+            [Radius(Corners.TopLeft), Radius(Corners.TopRight), Radius(Corners.BottomRight), Radius(Corners.BottomLeft)]);
+        return box;
+
+        static SKPoint Radius(float radius) => new(radius, radius);
+    }
+
+    private void PaintGlow(SKCanvas canvas, SKRoundRect box, Color tint)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var paint = Glow.CreatePaint(tint);
+        if (Fill.From.A < 1 || Fill.To.A < 1)
+            canvas.ClipRoundRect(box, SKClipOperation.Difference, antialias: true);
+        canvas.Translate(0, Glow.Drop);
+        canvas.DrawRoundRect(box, paint);
+    }
+
+    private void PaintBorder(SKCanvas canvas, SKRoundRect box, Color tint)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = (Border.Color * tint).ToSkia() };
+        using var inner = new SKRoundRect(box);
+        inner.Deflate(Border.Width, Border.Width);
+        canvas.DrawRoundRectDifference(box, inner, paint);
+    }
+}

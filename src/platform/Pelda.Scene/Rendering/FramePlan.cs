@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+
+namespace Pelda.Scene;
+
+/// <summary>The stamps of one frame, back to front.</summary>
+internal sealed class FramePlan
+{
+    private readonly List<PlannedStamp> _stamps = [];
+    private readonly Dictionary<Graphic, int> _indices = [];
+
+    public ReadOnlySpan<PlannedStamp> Stamps => CollectionsMarshal.AsSpan(_stamps);
+
+    /// <summary>Whether a later frame will look better, even if the scene stays as it is.</summary>
+    public bool IsProvisional { get; private set; }
+
+    public PlannedStamp? Find(Graphic graphic) => _indices.TryGetValue(graphic, out var index) ? _stamps[index] : null;
+
+    public void Add(in PlannedStamp planned)
+    {
+        _indices.Add(planned.Graphic, _stamps.Count);
+        _stamps.Add(planned);
+        IsProvisional |= planned.Stamp.IsProvisional;
+    }
+
+    public void Clear()
+    {
+        _stamps.Clear();
+        _indices.Clear();
+        IsProvisional = false;
+    }
+
+    /// <summary>Adds where this frame differs from an earlier one: what came, went, changed or swapped places.</summary>
+    public void AddDamageSince(FramePlan earlier, DamageList damage)
+    {
+        var frontmost = -1;
+        foreach (ref readonly var planned in Stamps)
+        {
+            if (!earlier._indices.TryGetValue(planned.Graphic, out var index))
+            {
+                damage.Add(planned.Stamp.Bounds);
+            }
+            else if (index < frontmost || earlier.Stamps[index].Stamp != planned.Stamp)
+            {
+                damage.Add(planned.Stamp.Bounds);
+                damage.Add(earlier.Stamps[index].Stamp.Bounds);
+            }
+            else
+            {
+                frontmost = index;
+            }
+        }
+
+        foreach (ref readonly var planned in earlier.Stamps)
+        {
+            if (!_indices.ContainsKey(planned.Graphic))
+                damage.Add(planned.Stamp.Bounds);
+        }
+    }
+}

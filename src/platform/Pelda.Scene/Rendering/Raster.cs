@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Pelda.Scene;
+
+/// <summary>The pixels of an artwork at one scale. Areas are in those pixels, from the artwork's origin.</summary>
+internal abstract class Raster(RasterKey key) : IDisposable
+{
+    private const long LargestWhole = 600 * 600;
+
+    public RasterKey Key { get; } = key;
+
+    public long LastUsed { get; set; }
+
+    public abstract long Bytes { get; }
+
+    public static Raster Create(RasterKey key) => key.Pixels.Area() > LargestWhole ? new TiledRaster(key) : new WholeRaster(key);
+
+    /// <summary>Starts on the pixels of an area that is about to be shown, and says how many pieces of it are still missing.</summary>
+    public virtual int Request(SKRectI area) => 0;
+
+    /// <summary>Draws an area, first finishing whatever is missing of it.</summary>
+    public abstract void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint);
+
+    public abstract void Dispose();
+
+    // Smoothing samples beyond an edge, so each image has a rim of one pixel.
+    protected static SKRectI WithRim(SKRectI area) => SKRectI.Inflate(area, 1, 1);
+}
+
+/// <summary>A raster small enough to be painted on the spot, in one piece.</summary>
+internal sealed class WholeRaster : Raster
+{
+    private const int Overhead = 1024;
+
+    private readonly SKRectI _pixels;
+    private readonly SKImage? _image;
+
+    public WholeRaster(RasterKey key) : base(key)
+    {
+        _pixels = WithRim(key.Pixels);
+        _image = key.Paint(_pixels);
+    }
+
+    public override long Bytes => _pixels.Area() * sizeof(uint) + Overhead;
+
+    public override void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint)
+    {
+        if (_image is not null)
+            canvas.DrawImage(_image, _pixels.Left, _pixels.Top, sampling, paint);
+    }
+
+    public override void Dispose() => _image?.Dispose();
+}

@@ -1,0 +1,105 @@
+using SkiaSharp;
+
+namespace Pelda.Scene;
+
+/// <summary>Keeps one surface up to date with a stage, repainting only the pixels that changed.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const long BaseCacheBytes = 24 << 20;
+    private const int CachedScreens = 8;
+
+    private static readonly SKColor BarColor = SKColors.Black;
+
+    private readonly Stage _stage;
+    private readonly RasterCache _cache = new();
+    private readonly StampPlanner _planner;
+    private readonly StampPainter _painter = new();
+    private readonly DamageList _damage = new();
+    private FramePlan _shown = new();
+    private FramePlan _spare = new();
+    private long _shownRevision = -1;
+    private (Viewport Viewport, Color Background)? _surface;
+
+    public Renderer(Stage stage) => (_stage, _planner) = (stage, new StampPlanner(_cache));
+
+    /// <summary>The pixels that the last <see cref="Draw"/> repainted.</summary>
+    public IReadOnlyList<SKRectI> Damage => _damage.Areas;
+
+    /// <summary>False while the picture is still sharpening after an animation, which takes further calls of <see cref="Draw"/>.</summary>
+    public bool IsSettled => !_shown.IsProvisional;
+
+    public long CachedBytes => _cache.Bytes;
+
+    /// <summary>The stage as it looks at rest.</summary>
+    public static SKImage Snapshot(Stage stage, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var renderer = new Renderer(stage);
+        do
+            renderer.Draw(surface.Canvas, width, height);
+        while (!renderer.IsSettled);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Says that the surface no longer holds the last picture.</summary>
+    public void Invalidate() => _surface = null;
+
+    /// <summary>Call once a frame, always with the same surface. Says whether any pixel was repainted.</summary>
+    public bool Draw(SKCanvas canvas, int width, int height)
+    {
+        _damage.Clear();
+        var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
+        var isSurfaceCurrent = _surface == (viewport, drawList.Background);
+        if (width <= 0 || height <= 0 || (isSurfaceCurrent && IsSettled && _shownRevision == _stage.Revision)) return false;
+
+        (_surface, _shownRevision) = ((viewport, drawList.Background), _stage.Revision);
+        if (!isSurfaceCurrent)
+            _damage.Add(SKRectI.Create(width, height));
+        Plan(drawList, viewport);
+        for (var i = 0; i < Damage.Count; i++)
+            Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
+
+        _cache.EndFrame(budget: BaseCacheBytes + CachedScreens * viewport.Bounds.Area() * sizeof(uint));
+        return Damage.Count > 0;
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _painter.Dispose();
+    }
+
+    private void Plan(DrawList drawList, Viewport viewport)
+    {
+        _planner.BeginFrame(viewport);
+        _spare.Clear();
+        foreach (ref readonly var item in drawList.Items)
+        {
+            if (_planner.Plan(item, _shown.Find(item.Graphic)) is { } planned)
+                _spare.Add(planned);
+        }
+
+        _spare.AddDamageSince(_shown, _damage);
+        (_shown, _spare) = (_spare, _shown);
+    }
+
+    private void Repaint(SKCanvas canvas, SKRectI area, SKRectI screen, Color background)
+    {
+        if (!screen.Contains(area))
+            Fill(canvas, area, BarColor);
+        Fill(canvas, SKRectI.Intersect(area, screen), background.WithAlpha(1).ToSkia());
+        foreach (ref readonly var planned in _shown.Stamps)
+        {
+            if (planned.Stamp.Bounds.IntersectsWith(area))
+                _painter.Paint(canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
+        }
+    }
+
+    private static void Fill(SKCanvas canvas, SKRectI area, SKColor color)
+    {
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear(color);
+        canvas.Restore();
+    }
+}

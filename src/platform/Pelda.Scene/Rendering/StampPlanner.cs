@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Pelda.Scene;
+
+/// <summary>
+/// Decides how each graphic gets onto the surface. At rest it is a raster of exactly its scale, copied to whole pixels.
+/// While its scale, angle or tint is animated, the raster it had is stretched instead, and replaced once it has come to rest.
+/// </summary>
+internal sealed class StampPlanner(RasterCache cache)
+{
+    private const int FramesToRest = 4;
+    private const float MostShrinking = 0.55f;
+    private const float MostMagnifying = 1.5f;
+    private const float OverviewSize = 1024;
+
+    private static readonly TimeSpan SharpeningTime = TimeSpan.FromMilliseconds(1.5);
+
+    private Viewport _viewport;
+    private Matrix3x2 _worldToPixels;
+    private long _frameStart;
+
+    public void BeginFrame(Viewport viewport) =>
+        (_viewport, _worldToPixels, _frameStart) = (viewport, viewport.WorldToPixels, Stopwatch.GetTimestamp());
+
+    /// <summary>Gives nothing for a graphic that leaves no pixels.</summary>
+    public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
+    {
+        if (Place(item) is not { } stamp) return null;
+        if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
+
+        var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + 1 : 0;
+        var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
+        stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
+        return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : stamp, stillFrames);
+    }
+
+    private Stamp? Place(in DrawItem item)
+    {
+        var (tint, rect) = (item.Graphic.Tint, item.Graphic.Transform.Rect);
+        var alpha = item.Context.Alpha * Math.Min(tint.A, 1);
+        if (alpha < 1 / 255f || item.Graphic.Artwork is not { } artwork) return null;
+
+        var toPixels = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * item.LocalToWorld * _worldToPixels;
+        var painted = artwork.Bounds.Transform(toPixels).Inflate(3);
+        var bounds = painted.Intersect(item.Context.Clip.Transform(_worldToPixels)).NearestPixels();
+        if (!bounds.HasArea() || !(MathF.Abs(toPixels.GetDeterminant()) > 1e-6f)) return null;
+
+        var (roundedBounds, radius) = item.Context.RoundedClip;
+        return new Stamp
+        {
+            Look = new RasterKey(artwork, toPixels with { Translation = Vector2.Zero }, tint.WithAlpha(1)),
+            Origin = toPixels.Translation,
+            Alpha = alpha,
+            Bounds = bounds,
+            RoundedClip = radius > 0 ? (SnapClip(roundedBounds, item), radius * _viewport.Scale) : default,
+        };
+    }
+
+    private Raster ChooseRaster(in Stamp stamp, Raster? previous, int stillFrames)
+    {
+        var look = stamp.Look;
+        if (previous is null) return cache.Get(look);
+        if (previous.Key == look) return cache.Use(previous);
+        if (previous.Key.Artwork != look.Artwork)
+        {
+            cache.Retire(previous);
+            return cache.Get(look);
+        }
+
+        var maySharpen = stillFrames >= FramesToRest && Stopwatch.GetElapsedTime(_frameStart) < SharpeningTime;
+        var exact = maySharpen ? cache.Get(look) : cache.Find(look);
+        return exact is not null && exact.Request(stamp.PartOf(exact, stamp.Bounds)) == 0 ? exact : StandIn(look, previous);
+    }
+
+    private Raster StandIn(in RasterKey look, Raster previous)
+    {
+        var fitsScale = look.Scale / previous.Key.Scale is >= MostShrinking and <= MostMagnifying;
+        var fitsTint = previous.Key.Tint == look.Tint || previous.Key.Tint == Color.White;
+        if (fitsScale && fitsTint) return cache.Use(previous);
+
+        var key = fitsScale ? previous.Key : look.AtScale(MathF.Pow(2, MathF.Ceiling(MathF.Log2(look.Scale) * 2) / 2));
+        return cache.Get(key with { Tint = previous.Key.Tint == look.Tint ? look.Tint : Color.White });
+    }
+
+    /// <summary>Artwork of several screens also gets a coarse overview. Until that is there, drawing waits for missing tiles.</summary>
+    private Stamp RequestTiles(in Stamp stamp, Raster raster)
+    {
+        var gaps = raster.Request(stamp.PartOf(raster, stamp.Bounds));
+        var size = raster.Key.Artwork.Bounds.Size;
+        if (size.X * size.Y < 2 * Stage.ScreenSize.X * Stage.ScreenSize.Y) return stamp;
+
+        var overview = cache.Get(raster.Key.AtScale(Math.Min(OverviewSize / Math.Max(size.X, size.Y), _viewport.Scale / 2)));
+        var isOverviewReady = overview.Request(overview.Key.Pixels) == 0;
+        return gaps > 0 && isOverviewReady ? stamp with { Gaps = gaps, Overview = overview } : stamp;
+    }
+
+    private Stamp Snap(in Stamp stamp, in DrawItem item) => stamp with { Origin = Snap(stamp.Origin, item) };
+
+    private Rect SnapClip(Rect worldBounds, in DrawItem item)
+    {
+        var bounds = worldBounds.Transform(_worldToPixels);
+        return new Rect(Snap(bounds.Min, item), bounds.Size);
+    }
+
+    // In two steps, so that the parts of a scrolling card never shift against each other.
+    private Vector2 Snap(Vector2 pixel, in DrawItem item)
+    {
+        var origin = Vector2.Transform(item.Context.SnapOrigin, _worldToPixels);
+        return Round(origin) + Round(pixel - origin);
+
+        // Exact halves are common; the bias keeps rounding noise from tipping them either way.
+        static Vector2 Round(Vector2 point) => Vector2.Round(point + new Vector2(0.02f));
+    }
+}
+
+/// <summary>A stamp, with whose it is and for how many frames its look has not changed.</summary>
+internal readonly record struct PlannedStamp(Graphic Graphic, Stamp Stamp, int StillFrames);

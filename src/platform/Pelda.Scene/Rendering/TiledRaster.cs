@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Pelda.Scene;
+
+/// <summary>A large raster, of which only the tiles near the view exist. Other threads paint them ahead of the scrolling.</summary>
+internal sealed class TiledRaster(RasterKey key) : Raster(key)
+{
+    private const int TileSize = 256;
+    private const int TilesAhead = 1;
+    private const int TilesKept = 2;
+
+    private static readonly TaskFactory Painters = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler);
+
+    private readonly SKRectI _pixels = key.Pixels;
+    private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
+
+    public override long Bytes => (long)_tiles.Count * TileSize * TileSize * sizeof(uint);
+
+    public override int Request(SKRectI area)
+    {
+        var missing = Start(CellsOf(area, margin: 0));
+        Start(CellsOf(area, TilesAhead));
+        DropOutside(CellsOf(area, TilesKept));
+        return missing;
+    }
+
+    public override void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint) =>
+        Draw(canvas, area, sampling, paint, fillGap: null);
+
+    /// <summary>Draws an area. If there is a <paramref name="fillGap"/>, it draws in place of each unfinished tile, clipped to it.</summary>
+    public void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint, Action? fillGap)
+    {
+        // Backwards, so that a thread that has to wait paints other tiles than the workers have begun.
+        var cells = CellsOf(area, margin: 0);
+        for (var row = cells.Bottom - 1; row >= cells.Top; row--)
+        {
+            for (var column = cells.Right - 1; column >= cells.Left; column--)
+            {
+                var tile = TileAt(column, row);
+                canvas.Save();
+                canvas.ClipRect(tile.Pixels);
+                if (!tile.IsPainted && fillGap is not null)
+                    fillGap();
+                else if (tile.Image is { } image)
+                    canvas.DrawImage(image, tile.Pixels.Left - 1, tile.Pixels.Top - 1, sampling, paint);
+                canvas.Restore();
+            }
+        }
+    }
+
+    public override void Dispose() => DropOutside(SKRectI.Empty);
+
+    private SKRectI CellsOf(SKRectI area, int margin)
+    {
+        area = SKRectI.Intersect(SKRectI.Inflate(area, margin * TileSize, margin * TileSize), _pixels);
+        if (!area.HasArea()) return SKRectI.Empty;
+        area.Offset(-_pixels.Left, -_pixels.Top);
+        return new SKRectI(area.Left / TileSize, area.Top / TileSize, (area.Right - 1) / TileSize + 1, (area.Bottom - 1) / TileSize + 1);
+    }
+
+    private int Start(SKRectI cells)
+    {
+        var unfinished = 0;
+        for (var row = cells.Top; row < cells.Bottom; row++)
+        {
+            for (var column = cells.Left; column < cells.Right; column++)
+                unfinished += TileAt(column, row).IsPainted ? 0 : 1;
+        }
+
+        return unfinished;
+    }
+
+    private Tile TileAt(int column, int row)
+    {
+        if (_tiles.TryGetValue((column, row), out var tile)) return tile;
+        var cell = SKRectI.Create(_pixels.Left + column * TileSize, _pixels.Top + row * TileSize, TileSize, TileSize);
+        return _tiles[(column, row)] = new Tile(Key, SKRectI.Intersect(cell, _pixels));
+    }
+
+    private void DropOutside(SKRectI cells)
+    {
+        foreach (var (cell, tile) in _tiles)
+        {
+            if (cells.Contains(cell.Column, cell.Row)) continue;
+            _tiles.Remove(cell);
+            tile.Dispose();
+        }
+    }
+
+    /// <summary>Painted by whichever thread gets to it first.</summary>
+    private sealed class Tile : IDisposable
+    {
+        private readonly Lazy<SKImage?> _image;
+        private readonly Task _painting;
+        private volatile bool _isDropped;
+
+        public Tile(RasterKey key, SKRectI pixels)
+        {
+            Pixels = pixels;
+            _image = new Lazy<SKImage?>(() => _isDropped ? null : key.Paint(WithRim(pixels)));
+            _painting = Painters.StartNew(() => Image);
+        }
+
+        public SKRectI Pixels { get; }
+
+        public bool IsPainted => _image.IsValueCreated || _painting.IsFaulted;
+
+        public SKImage? Image => _image.Value;
+
+        public void Dispose()
+        {
+            _isDropped = true;
+            _painting.ContinueWith(
+                _ => Image?.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Pelda.Scene;
+
+/// <summary>How a text is to be set in its box.</summary>
+internal readonly record struct TextFormat(float FontSize, float MinFontSize, float LineHeight, Alignment Alignment, bool Wraps)
+{
+    public bool Shrinks => MinFontSize > 0 && MinFontSize < FontSize;
+
+    public List<TextLine> Break(ShapedText text, float width, float fontSize) =>
+        LineBreaker.Break(text, Wraps ? width / fontSize : float.PositiveInfinity);
+}
+
+/// <summary>A glyph where it is painted, at the left end of its baseline.</summary>
+internal readonly record struct PlacedGlyph(Glyph Glyph, Vector2 Position, int Line);
+
+/// <summary>A text set in a box. Positions are from the box's top left corner, y down.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>How far the baseline lies below the middle of a line, in ems: half the height of a capital.</summary>
+    public const float BaselineDrop = 0.364f;
+
+    private readonly TextFormat _format;
+    private readonly Vector2 _box;
+    private readonly List<TextLine> _lines;
+    private readonly List<PlacedGlyph> _glyphs = [];
+
+    public TextLayout(ShapedText text, TextFormat format, Vector2 box)
+    {
+        (Text, _format, _box, FontSize) = (text, format, box, format.FontSize);
+        _lines = format.Break(text, box.X, FontSize);
+        while (format.Shrinks && FontSize > format.MinFontSize && !Fits)
+        {
+            FontSize = Math.Max(format.MinFontSize, FontSize - 1);
+            _lines = format.Break(text, box.X, FontSize);
+        }
+
+        for (var line = 0; line < _lines.Count; line++)
+            PlaceLine(line);
+    }
+
+    public ShapedText Text { get; }
+
+    public float FontSize { get; }
+
+    public int LineCount => _lines.Count;
+
+    public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
+
+    /// <summary>The block of all lines.</summary>
+    public Rect Bounds => new((_box - Size) * Anchor, Size);
+
+    /// <summary>The leading above the first line and below the last may stick out of the box.</summary>
+    public bool Fits =>
+        Size.X <= _box.X + 0.5f && Size.Y - LineHeight + FontSize <= _box.Y + 0.5f && !_lines.Exists(line => line.SplitsWord);
+
+    private float LineHeight => FontSize * _format.LineHeight;
+
+    private Vector2 Size => new(_lines.Max(line => line.Width) * FontSize, _lines.Count * LineHeight);
+
+    // Left means the side on which reading starts.
+    private Vector2 Anchor => _format.Alignment.FromTopLeft is var anchor && Text.IsRightToLeft ? anchor with { X = 1 - anchor.X } : anchor;
+
+    /// <summary>The line-high gap in front of a character, or after the last one.</summary>
+    public Rect CaretAt(int index)
+    {
+        var isOnEmptyLastLine = index >= Text.Characters.Length && _lines[^1].Start == _lines[^1].End;
+        if (isOnEmptyLastLine || _glyphs.Count == 0) return Caret(_box.X * Anchor.X, _lines.Count - 1);
+
+        var (glyph, position, line) = _glyphs.Where(placed => placed.Glyph.Index <= Math.Max(0, index)).MaxBy(placed => placed.Glyph.Index);
+        var isOnRightSide = glyph.Index < index != glyph.IsRightToLeft;
+        return Caret(position.X + (isOnRightSide ? glyph.Advance * FontSize : 0), line);
+    }
+
+    private Rect Caret(float x, int line) => new(x, LineTop(line), 0, LineHeight);
+
+    private float LineTop(int line) => (_box.Y - _lines.Count * LineHeight) * Anchor.Y + line * LineHeight;
+
+    private void PlaceLine(int index)
+    {
+        var line = _lines[index];
+        var glyphs = Text.Glyphs.Take(line.Start..line.End).ToArray();
+        var endBlanks = glyphs.Sum(glyph => glyph.Advance) - line.Width;
+        var left = (_box.X - line.Width * FontSize) * Anchor.X - (Text.IsRightToLeft ? endBlanks * FontSize : 0);
+        var pen = new Vector2(left, LineTop(index) + LineHeight / 2 + BaselineDrop * FontSize);
+
+        Bidi.Reorder(glyphs);
+        foreach (var glyph in glyphs)
+        {
+            _glyphs.Add(new PlacedGlyph(glyph, pen + glyph.Offset * FontSize, index));
+            pen.X += glyph.Advance * FontSize;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Text;
+using HarfBuzzSharp;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace Pelda.Scene;
+
+/// <summary>One font file, ready for shaping and for painting. Typefaces live as long as the process.</summary>
+internal sealed class Typeface
+{
+    private static readonly ConcurrentDictionary<FontWeight, Typeface> Bundled = new();
+    private static readonly ConcurrentDictionary<string, Typeface> Installed = new();
+    private static readonly ConcurrentDictionary<Rune, Typeface?> Fallbacks = new();
+
+    private Typeface(SKTypeface outlines)
+    {
+        Outlines = outlines;
+        using var blob = outlines.OpenStream(out var index).ToHarfBuzzBlob();
+        using var face = new Face(blob, index);
+        UnitsPerEm = face.UnitsPerEm;
+        Shaper = new HarfBuzzSharp.Font(face);
+    }
+
+    public SKTypeface Outlines { get; }
+
+    public HarfBuzzSharp.Font Shaper { get; }
+
+    public float UnitsPerEm { get; }
+
+    public static Typeface Of(FontWeight weight) => Bundled.GetOrAdd(weight, key => new Typeface(BundledFonts.Load(key)));
+
+    /// <summary>A font of the system that has the character, if there is one.</summary>
+    public static Typeface? FallbackFor(Rune character) => Fallbacks.GetOrAdd(character, FindInstalled);
+
+    public bool Has(Rune character) => Shaper.TryGetNominalGlyph(character.Value, out _);
+
+    private static Typeface? FindInstalled(Rune character)
+    {
+        // Not every platform's font manager can match by character, so the families are also tried one by one.
+        var manager = SKFontManager.Default;
+        var outlines = manager.MatchCharacter(character.Value) ?? manager.FontFamilies
+            .OrderByDescending(family => family.Contains("Sans", StringComparison.Ordinal))
+            .ThenBy(family => family.Length)
+            .Select(family => manager.MatchFamily(family, SKFontStyle.Normal))
+            .FirstOrDefault(candidate => candidate is not null && Covers(candidate, character));
+        return outlines is null ? null : Installed.GetOrAdd(outlines.FamilyName, _ => new Typeface(outlines));
+    }
+
+    private static bool Covers(SKTypeface outlines, Rune character)
+    {
+        using var font = new SKFont(outlines);
+        return font.ContainsGlyph(character.Value);
+    }
+}

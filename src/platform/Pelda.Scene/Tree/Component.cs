@@ -1,0 +1,156 @@
+using System.Reflection;
+using Pelda.Platform;
+
+namespace Pelda.Scene;
+
+/// <summary>A piece of behaviour or looks on a <see cref="SceneObject"/>. Its hooks only run on a stage, never in a template.</summary>
+/// <remarks>A component needs a parameterless constructor. <see cref="AuthoredAttribute"/> says what its copies inherit.</remarks>
+public abstract class Component : IScenePart
+{
+    private SceneObject? _owner;
+    private bool _isAwake;
+    private bool _hadFirstFrame;
+
+    public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
+
+    public SceneRect Transform => Owner.Transform;
+
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (!SetVisual(ref field, value)) return;
+            InvalidateLayout();
+            Refresh();
+        }
+    } = true;
+
+    /// <summary>Whether the component is enabled, on an object that is active in a stage's hierarchy.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsDestroyed => _owner is { IsDestroyed: true };
+
+    /// <summary>Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.</summary>
+    protected virtual void OnWake()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    protected virtual void OnFirstFrame()
+    {
+    }
+
+    protected virtual void OnFrame()
+    {
+    }
+
+    protected virtual void OnResized()
+    {
+    }
+
+    protected virtual void OnFocusChanged(bool hasFocus)
+    {
+    }
+
+    /// <summary>Runs once, also on a component that never woke, since others may have handed it things to release.</summary>
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>Sets a value that shows on screen, and says whether it changed.</summary>
+    protected bool SetVisual<T>(ref T state, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(state, value)) return false;
+        state = value;
+        InvalidatePicture();
+        return true;
+    }
+
+    /// <summary>Sets a value that layout depends on.</summary>
+    protected void SetLayout<T>(ref T state, T value)
+    {
+        if (SetVisual(ref state, value))
+            InvalidateLayout();
+    }
+
+    protected void InvalidatePicture() => _owner?.InvalidatePicture();
+
+    protected void InvalidateLayout() => _owner?.InvalidateLayout();
+
+    void IScenePart.AddTo(SceneObject target) => target.Add(this);
+
+    internal void AttachTo(SceneObject owner)
+    {
+        if (_owner is not null)
+            throw new InvalidOperationException($"This {GetType().Name} already belongs to {_owner.Path}.");
+        _owner = owner;
+    }
+
+    /// <summary>Brings the component in line with its object. Any hook may change that object again, so each step looks anew.</summary>
+    internal void Refresh()
+    {
+        if (_owner is null) return;
+        if (!_isAwake && _owner.IsActiveInHierarchy)
+        {
+            _isAwake = true;
+            Run(static self => self.OnWake());
+        }
+
+        if (IsRunning == (Enabled && _owner.IsActiveInHierarchy)) return;
+        IsRunning = !IsRunning;
+        _owner.Stage?.Frames.Update(this);
+        Run(IsRunning ? static self => self.OnEnabled() : static self => self.OnDisabled());
+    }
+
+    internal void RunFrame()
+    {
+        if (!_hadFirstFrame)
+        {
+            _hadFirstFrame = true;
+            Run(static self => self.OnFirstFrame());
+        }
+
+        if (IsRunning)
+            Run(static self => self.OnFrame());
+    }
+
+    internal void NotifyResized()
+    {
+        if (IsRunning)
+            Run(static self => self.OnResized());
+    }
+
+    internal void NotifyFocus(bool hasFocus)
+    {
+        if (IsRunning)
+            Run(self => self.OnFocusChanged(hasFocus));
+    }
+
+    internal void NotifyDestroyed() => Run(static self => self.OnDestroyed());
+
+    internal static bool HasFrameHooks(Type type) => Overrides(type, nameof(OnFrame)) || Overrides(type, nameof(OnFirstFrame));
+
+    private static bool Overrides(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    // One failing hook must not leave the rest of the tree half woken or half destroyed.
+    private void Run(Action<Component> hook)
+    {
+        try
+        {
+            hook(this);
+        }
+        catch (Exception error)
+        {
+            UnhandledErrors.Report(error);
+        }
+    }
+}
