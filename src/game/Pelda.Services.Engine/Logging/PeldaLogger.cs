@@ -15,7 +15,8 @@ public sealed class PeldaLogger : IPeldaLogger
     public void LogColor(LoggingLevel level, string? message, string color, [CallerMemberName] string caller = "") =>
         Write(level, $"<color={color}>[{caller}]: {message}</color>");
 
-    public void LogObject(LoggingLevel level, object? obj, [CallerMemberName] string caller = "") => Log(level, obj.ToJson(), caller);
+    public void LogObject(LoggingLevel level, object? obj, [CallerMemberName] string caller = "") =>
+        Log(level, obj.ToJson(), caller);
 
     private static void Write(LoggingLevel level, string line) => Machine.Current.Console.Write(StreamOf(level), line);
 

@@ -18,7 +18,8 @@ public sealed class DependencyService : IDependencyService
     private readonly Dictionary<Type, object> _singletonInstances = [];
     private readonly HashSet<Type> _currentlyResolvingTypes = [];
 
-    public DependencyService(IReadOnlyList<IDependencyInfo> dependencies, IReadOnlyList<AutomaticResolver>? automaticResolvers = null)
+    public DependencyService(
+        IReadOnlyList<IDependencyInfo> dependencies, IReadOnlyList<AutomaticResolver>? automaticResolvers = null)
     {
         ArgumentNullException.ThrowIfNull(dependencies);
         _automaticResolvers = automaticResolvers ?? [];
@@ -57,7 +58,7 @@ public sealed class DependencyService : IDependencyService
     {
         var type = dependency.Type;
         if (!_currentlyResolvingTypes.Add(type))
-            throw new StackOverflowException($"Detected circular dependency with type {type} calling the same {nameof(Resolve)} method");
+            throw new StackOverflowException($"Detected circular dependency with type {type} calling the same Resolve method");
 
         try
         {

@@ -64,5 +64,6 @@ public readonly record struct Result<TModel>(
     public bool NoModelIsFound() => Model.IsDefault();
 
     /// <summary>Keeps only whether it failed: every error becomes a generic one, and a cancellation a success.</summary>
-    public Result ToGenericResult() => IsError ? Result.Failure(DeveloperErrorMessage, PlayerMessageLocalizationKey) : Result.Success;
+    public Result ToGenericResult() =>
+        IsError ? Result.Failure(DeveloperErrorMessage, PlayerMessageLocalizationKey) : Result.Success;
 }

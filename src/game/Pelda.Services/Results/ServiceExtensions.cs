@@ -65,7 +65,7 @@ public static partial class ServiceExtensions
         return result;
     }
 
-    /// <summary>True when the caller must stop and return <paramref name="handled"/>. A result never filled is an error too.</summary>
+    /// <summary>True when the caller must stop and return <paramref name="handled"/>. An unfilled result is an error.</summary>
     public static bool TryHandleErrorResult(
         this Result result, IPeldaLogger logger, out Result handled, [CallerMemberName] string caller = "")
     {

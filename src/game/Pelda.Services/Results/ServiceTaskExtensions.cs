@@ -38,7 +38,8 @@ public static class ServiceTaskExtensions
         where TResult : struct, IIdentifiable =>
         Combine(
             [Watch(task1), Watch(task2), Watch(task3), Watch(task4), Watch(task5)],
-            async () => mapper((await task1).Model, (await task2).Model, (await task3).Model, (await task4).Model, (await task5).Model),
+            async () => mapper(
+                (await task1).Model, (await task2).Model, (await task3).Model, (await task4).Model, (await task5).Model),
             ct, logger, caller);
 
     public static Task<Result<TResult>> WhenAllWithResultHandling<T1, T2, T3, T4, T5, T6, TResult>(

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Pelda.Shared;
 
-/// <summary>A login id, which is an account's only credential. It prints as a mask, so it is safe in any log or error text.</summary>
+/// <summary>An account's only credential. It prints as a mask, so it is safe in any log or error text.</summary>
 public readonly struct LoginId(string value)
 {
     public const string Mask = "********";

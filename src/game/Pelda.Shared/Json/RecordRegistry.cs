@@ -6,7 +6,8 @@ namespace Pelda.Shared;
 
 /// <summary>
 /// The closed set of types that JSON text may name: a few core types, the data records of the game's own libraries
-/// (see <see cref="RecordRules"/>), and arrays and collections of those. Saves and replies come from outside, so nothing else resolves.
+/// (see <see cref="RecordRules"/>), and arrays and collections of those. Saves and replies come from outside,
+/// so nothing else resolves.
 /// </summary>
 public static class RecordRegistry
 {

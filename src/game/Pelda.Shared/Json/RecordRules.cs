@@ -45,8 +45,10 @@ internal static class RecordRules
         type is null ? [] : type.GetFields(OwnMembers).Where(IsStored).Concat(StoredFieldsOf(type.BaseType));
 
     private static bool IsStored(FieldInfo field) =>
-        !field.IsDefined(typeof(NonSerializedAttribute)) && !(PropertyBackedBy(field) ?? field).IsDefined(typeof(JsonIgnoreAttribute));
+        !field.IsDefined(typeof(NonSerializedAttribute))
+        && !(PropertyBackedBy(field) ?? field).IsDefined(typeof(JsonIgnoreAttribute));
 
     private static MemberInfo? PropertyBackedBy(FieldInfo field) =>
-        field.DeclaringType?.GetProperties(OwnMembers).FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField");
+        field.DeclaringType?.GetProperties(OwnMembers)
+            .FirstOrDefault(property => field.Name == $"<{property.Name}>k__BackingField");
 }

@@ -18,7 +18,8 @@ public static class OptionExtensions
 
         var extra = extraMessage.IsNullOrEmpty() ? "" : $"Message: {extraMessage}";
         logger.Log(
-            LoggingLevel.Error, $"Caller {caller} tried to get value of type {typeof(T).Name} from option but it was empty. {extra}");
+            LoggingLevel.Error,
+            $"Caller {caller} tried to get value of type {typeof(T).Name} from option but it was empty. {extra}");
         return false;
     }
 }

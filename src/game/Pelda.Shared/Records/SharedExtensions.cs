@@ -17,7 +17,8 @@ public static partial class SharedExtensions
         FieldValuesOf(target).Any(value => value is not bool && IsEmpty(value));
 
     private static IEnumerable<object?> FieldValuesOf<T>(T target) =>
-        typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Select(field => field.GetValue(target));
+        typeof(T).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Select(field => field.GetValue(target));
 
     private static bool IsEmpty(object? value) =>
         value is null or "" || (value is ValueType && value.Equals(RuntimeHelpers.GetUninitializedObject(value.GetType())));

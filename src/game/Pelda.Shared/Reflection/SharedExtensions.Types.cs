@@ -12,7 +12,8 @@ public static partial class SharedExtensions
     {
         if (CachedDerivingTypes.TryGetValue(type, out var cached)) return cached;
 
-        return CachedDerivingTypes[type] = [.. AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf).Where(type.IsAssignableFrom)];
+        var loadedTypes = AppDomain.CurrentDomain.GetAssemblies().SelectMany(TypesOf);
+        return CachedDerivingTypes[type] = [.. loadedTypes.Where(type.IsAssignableFrom)];
     }
 
     public static IEnumerable<Type> GetAllConstructableTypesWhichDerive(this Type type) =>

@@ -63,7 +63,8 @@ public static partial class TaskExtension
             result = await attempt();
             if (wasCompleted(result)) break;
 
-            logger.Log(LoggingLevel.Warning, $"Caller: {caller} failed a task, retried {retried}/{amount} times", nameof(WaitWithRetry));
+            logger.Log(
+                LoggingLevel.Warning, $"Caller: {caller} failed a task, retried {retried}/{amount} times", nameof(WaitWithRetry));
         }
 
         return result;
