@@ -7,7 +7,8 @@ public static partial class Mission
 {
     /// <summary>A mission's phases, in play order.</summary>
     /// <param name="LoopPhases">Whether the last claim starts the mission over instead of completing it.</param>
-    public sealed record Config(string MissionId, bool UnlockedAtStart, bool LoopPhases, MissionPhase.Config[] PhaseConfigs) : IModel
+    public sealed record Config(
+        string MissionId, bool UnlockedAtStart, bool LoopPhases, MissionPhase.Config[] PhaseConfigs) : IModel
     {
         public string Id => MissionId;
         public SemanticVersion SemanticVersion => SemanticVersion.Zero;
@@ -22,7 +23,8 @@ public static partial class Mission
         {
         }
 
-        public Model(Config config, MissionPhase.Model[] phaseStates, int currentPhaseIndex, string[] selectedCharacters, bool unlocked)
+        public Model(
+            Config config, MissionPhase.Model[] phaseStates, int currentPhaseIndex, string[] selectedCharacters, bool unlocked)
             : this(config.MissionId, currentPhaseIndex, unlocked, phaseStates, selectedCharacters)
         {
         }

@@ -54,8 +54,8 @@ public static partial class MissionPhase
         Timer.Model TimerModel,
         bool RewardClaimed) : IModel
     {
-        public Model(int index)
-            : this(IdOf(index), SemanticVersion.Zero, PreviousProgress: 0, CurrentProgress: 0, Timer.Model.New, RewardClaimed: false)
+        public Model(int index) : this(
+            IdOf(index), SemanticVersion.Zero, PreviousProgress: 0, CurrentProgress: 0, Timer.Model.New, RewardClaimed: false)
         {
         }
 

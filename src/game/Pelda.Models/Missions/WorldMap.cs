@@ -66,11 +66,13 @@ public static class WorldMap
 
         public Mission.IAggregator GetMissionReadOnly(string id) => GetMission(id);
 
-        public List<Mission.Aggregator> GetAllMissions() => [.. CurrentModel.MissionModels.Select(mission => GetMission(mission.Id))];
+        public List<Mission.Aggregator> GetAllMissions() =>
+            [.. CurrentModel.MissionModels.Select(mission => GetMission(mission.Id))];
 
         public IReadOnlyList<Mission.IAggregator> GetAllMissionsReadOnly() => GetAllMissions();
 
-        public Mission.IAggregator GetNewestMission() => GetAllMissions().Last(mission => mission.IsUnlocked && !mission.IsCompleted);
+        public Mission.IAggregator GetNewestMission() =>
+            GetAllMissions().Last(mission => mission.IsUnlocked && !mission.IsCompleted);
 
         public string GetRaceTypeSpriteId(string raceType) => $"RaceTypeAtlas+{raceType}";
 

@@ -22,7 +22,8 @@ public sealed class PCooldown(
     PCooldown.Configuration config,
     Action<PCooldown.Model> modelSetterAction,
     Action<PCooldown.Model, Action<PCooldown.Model>> commitAction)
-    : PSubAggregationModel<PCooldown.Model, PCooldown.Configuration>(currentModel, config, modelSetterAction, commitAction), IPCooldown
+    : PSubAggregationModel<PCooldown.Model, PCooldown.Configuration>(currentModel, config, modelSetterAction, commitAction),
+        IPCooldown
 {
     /// <summary>Shared by all cooldowns, whoever their parent is: a mission's own is the one nested in its record.</summary>
     public static readonly string ModelId = "PCooldown";
