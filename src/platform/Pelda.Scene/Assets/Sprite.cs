@@ -34,6 +34,16 @@ public sealed class Sprite
     /// <summary>Reads the file now, and fails if it is broken. Any thread may call this, to spare a later frame the work.</summary>
     public void Preload() => _ = _picture.Value;
 
+    /// <summary>The whole sprite as RGBA pixels with straight alpha, for use outside the scene.</summary>
+    public SKBitmap ToBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Paint(canvas, new Rect(Vector2.Zero, Size), new Rect(0, 0, width, height), Color.White);
+        return bitmap;
+    }
+
     public override string ToString() => Name;
 
     /// <summary>Paints the part given in the sprite's own units, y down, so that it fills the target.</summary>

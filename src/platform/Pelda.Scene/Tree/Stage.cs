@@ -25,6 +25,8 @@ public sealed class Stage : IDisposable
     {
         _hooks =
         [
+            loop.On(FramePhase.Input, () => Input.BeginFrame(Clock.DeltaSeconds)),
+            loop.On(FramePhase.Focus, () => SetFocus(Input.HasFocus)),
             loop.On(FramePhase.Components, Frames.Run),
             loop.On(FramePhase.Destruction, DestroyDoomed),
             loop.On(FramePhase.Layout, UpdateLayout),
@@ -38,6 +40,8 @@ public sealed class Stage : IDisposable
     public SceneObject Root { get; } = new("Stage", Place.Center(ScreenSize.X, ScreenSize.Y));
 
     public AssetLoader Assets { get; } = new();
+
+    public InputState Input { get; } = new();
 
     public bool HasFocus { get; private set; } = true;
 
@@ -75,6 +79,7 @@ public sealed class Stage : IDisposable
     {
         if (HasFocus == hasFocus) return;
         HasFocus = hasFocus;
+        Input.ChangeFocus(hasFocus);
         foreach (var component in Root.GetAllInTree<Component>().ToArray())
             component.NotifyFocus(hasFocus);
     }

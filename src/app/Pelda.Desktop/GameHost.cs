@@ -1,0 +1,61 @@
+using Pelda.Platform;
+using Pelda.Scene;
+
+namespace Pelda.Desktop;
+
+/// <summary>Puts a first scene on an empty stage, and gives whatever must be closed after that scene is gone.</summary>
+public delegate IDisposable? SceneOpener(Stage stage, LaunchOptions options);
+
+/// <summary>
+/// One run of the game in the frames of a loop, on the current machine. The window, the tests and the benchmark all run it this
+/// way; they only differ in who steps the loop, reports to <see cref="Stage.Input"/> and draws.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private static readonly TimeSpan PauseAfterFailedSave = TimeSpan.FromSeconds(5);
+
+    private readonly IKeyValueStore _store = Machine.Current.Store;
+    private readonly IDisposable? _sceneResources;
+    private readonly IDisposable _saveHook;
+    private TimeSpan _nextSave;
+
+    public GameHost(FrameLoop loop, LaunchOptions options, SceneOpener openScene)
+    {
+        Stage = new(loop);
+        _saveHook = loop.On(FramePhase.Flush, SaveChanges);
+        try
+        {
+            _sceneResources = openScene(Stage, options);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public Stage Stage { get; }
+
+    public void Dispose()
+    {
+        _saveHook.Dispose();
+        Stage.Dispose();
+        using (_sceneResources)
+            _store.Flush();
+    }
+
+    // Every frame, which also covers what the game writes on losing the focus. A full disk is reported now and then.
+    private void SaveChanges()
+    {
+        if (Clock.Elapsed < _nextSave) return;
+        try
+        {
+            _store.Flush();
+        }
+        catch (IOException error)
+        {
+            _nextSave = Clock.Elapsed + PauseAfterFailedSave;
+            Machine.Current.Console.Error(error.Message);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Pelda.Backend.Embedded;
+using Pelda.Content;
+using Pelda.Platform;
+
+namespace Pelda.Desktop;
+
+/// <summary>The program from its command line to its exit code.</summary>
+public sealed class Launcher(IConsole console, SceneOpener openScene)
+{
+    private const int Success = 0;
+    private const int Failure = 1;
+    private const int WrongUsage = 2;
+
+    public int Run(params string[] arguments)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            if (options.Help) console.Log(LaunchOptions.Usage);
+            else Play(options);
+            return Success;
+        }
+        catch (UsageException error)
+        {
+            console.Error($"{error.Message}\n{LaunchOptions.Usage}");
+            return WrongUsage;
+        }
+        catch (Exception error) when (error is LaunchException or BackendStorageException or IOException)
+        {
+            console.Error(error.Message);
+            return Failure;
+        }
+    }
+
+    private void Play(LaunchOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var folder = DataFolder.Open(options.DataDir);
+        var application = new DesktopApplication(folder);
+        using var store = SqliteKeyValueStore.Open(folder.StorePath, console);
+        using var window = new GameWindow();
+
+        using var loop = new FrameLoop(new SystemTime());
+        using var machine = CreateMachine(application, store, loop).Install();
+        using var game = new GameHost(loop, options, openScene);
+        window.Show(game.Stage, loop);
+
+        var pacer = new FramePacer(loop.Time);
+        while (!(application.HasQuit || window.WasClosed || signals.Received))
+        {
+            window.ReportEvents(game.Stage.Input);
+            loop.Step();
+            pacer.WaitForNextFrame(application.TargetFrameRate);
+        }
+    }
+
+    private Machine CreateMachine(IApplication application, IKeyValueStore store, FrameLoop loop)
+    {
+        var notifications = new DesktopNotifications(store, new SystemNotifier(application.DataFolder).TryShow);
+        loop.On(FramePhase.Components, notifications.ShowDue);
+        return new Machine
+        {
+            Console = console,
+            Application = application,
+            Store = store,
+            Texts = ContentFiles.Texts,
+            Links = new BrowserLinks(),
+            Notifications = notifications,
+        };
+    }
+}

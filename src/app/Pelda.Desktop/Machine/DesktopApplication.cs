@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+using Pelda.Content;
+using Pelda.Platform;
+
+namespace Pelda.Desktop;
+
+/// <summary>The facts of this process and of the computer that it runs on.</summary>
+internal sealed class DesktopApplication(DataFolder folder) : IApplication
+{
+    public string ProductName => Product.Name;
+
+    public string Version => Product.Version;
+
+    public DevicePlatform Platform => DevicePlatform.Desktop;
+
+    public bool IsEditor => false;
+
+    public string DeviceId { get; } = folder.ReadDeviceId();
+
+    public string DeviceModel => $"Desktop ({RuntimeInformation.OSArchitecture})";
+
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public string DataFolder => folder.Location;
+
+    public int TargetFrameRate { get; set; }
+
+    public bool HasQuit { get; private set; }
+
+    public void Quit() => HasQuit = true;
+}

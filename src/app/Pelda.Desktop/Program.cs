@@ -1,0 +1,4 @@
+using Pelda.Desktop;
+using Pelda.Platform;
+
+return new Launcher(new TerminalConsole(), StartScenes.Open).Run(args);

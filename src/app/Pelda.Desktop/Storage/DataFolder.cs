@@ -1,0 +1,84 @@
+using System.Security.Cryptography;
+using Pelda.Content;
+
+namespace Pelda.Desktop;
+
+/// <summary>The folder with the player's data, which one instance of the game holds at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private const int DeviceIdLength = 32;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    // The system lets go of the lock when the process ends, however it ends.
+    private readonly FileStream _lock;
+
+    private DataFolder(string location)
+    {
+        Location = location;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(location);
+        else Directory.CreateDirectory(location, OwnerOnly | UnixFileMode.UserExecute);
+        _lock = OpenAlone(PathOf("lock"), FileMode.OpenOrCreate);
+    }
+
+    public string Location { get; }
+
+    public string StorePath => PathOf("device.db");
+
+    public static DataFolder Open(string path) => Explained(path, () => new DataFolder(Path.GetFullPath(path)));
+
+    /// <summary>The account's credential, made at the first start.</summary>
+    public string ReadDeviceId() => Explained(Location, () =>
+    {
+        var path = PathOf("device-id");
+        if (!File.Exists(path)) WriteNewDeviceId(path);
+
+        // A new id would be a new account, so a damaged one is left for the player to restore.
+        var id = File.ReadAllText(path).Trim();
+        return id.Length == DeviceIdLength && id.All(char.IsAsciiHexDigit)
+            ? id
+            : throw new LaunchException($"The device id in {path} is damaged. Restore it, or delete it to start a new account.");
+    });
+
+    public void Dispose() => _lock.Dispose();
+
+    private string PathOf(string file) => Path.Combine(Location, file);
+
+    private static void WriteNewDeviceId(string path)
+    {
+        var draft = path + ".new";
+        using (var file = OpenAlone(draft, FileMode.Create))
+        {
+            using var writer = new StreamWriter(file) { AutoFlush = true };
+            writer.WriteLine(RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true));
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path);
+    }
+
+    private static FileStream OpenAlone(string path, FileMode mode)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+        return new FileStream(path, options);
+    }
+
+    private static T Explained<T>(string folder, Func<T> access)
+    {
+        try
+        {
+            return access();
+        }
+        catch (IOException error) when (IsHeldElsewhere(error))
+        {
+            throw new LaunchException($"{Product.Name} is already running with the data folder {folder}.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {folder} cannot be used: {error.Message}", error);
+        }
+    }
+
+    // EWOULDBLOCK on Linux and on macOS, and the sharing violation of Windows.
+    private static bool IsHeldElsewhere(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Pelda.Content;
+using Pelda.Platform;
+using Pelda.Scene;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Pelda.Desktop;
+
+/// <summary>The native window: it feeds a stage with input before each frame, and shows its picture afterwards.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const float LargestShareOfDisplay = 0.92f;
+
+    private static readonly Vector2 PreferredSize = Stage.ScreenSize / 2;
+
+    private readonly SDL_Window* _window;
+    private WindowPicture? _picture;
+
+    public GameWindow()
+    {
+        OpenDisplay();
+        var size = OpeningSize();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(Product.Name, (int)size.X, (int)size.Y, flags);
+        if (_window is null) throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(_window, (int)size.X / 3, (int)size.Y / 3);
+        WindowIcon.Apply(_window);
+    }
+
+    public bool WasClosed { get; private set; }
+
+    private Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>Draws the stage in every frame of the loop from now on.</summary>
+    public void Show(Stage stage, FrameLoop loop)
+    {
+        _picture = new(_window, stage);
+        loop.On(FramePhase.Draw, _picture.Update);
+    }
+
+    public void ReportEvents(InputState input)
+    {
+        if (input.WantsText != SDL_TextInputActive(_window))
+            _ = input.WantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type is SDL_EVENT_QUIT) WasClosed = true;
+            else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED) _picture?.Invalidate();
+            else if (e.ToReport(Size) is { } report) input.Report(report);
+        }
+    }
+
+    public void Dispose()
+    {
+        _picture?.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void OpenDisplay()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException($"{Product.Name} needs a display, and found none: {SDL_GetError()}");
+
+        // Where there is no display, SDL makes do with drivers that show nothing.
+        var driver = SDL_GetCurrentVideoDriver();
+        if (driver is "offscreen" or "dummy" or "evdev") throw new LaunchException($"{Product.Name} needs a display, and found none.");
+
+        // X11 shows shared memory as it is, which is cheaper than a detour through a texture.
+        if (driver is "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    private static Vector2 OpeningSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room)) return PreferredSize;
+
+        var fitting = LargestShareOfDisplay * new Vector2(room.w, room.h) / PreferredSize;
+        return Vector2.Round(PreferredSize * Math.Min(Math.Max(1, SDL_GetDisplayContentScale(display)), Math.Min(fitting.X, fitting.Y)));
+    }
+}

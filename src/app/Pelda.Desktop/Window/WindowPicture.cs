@@ -1,0 +1,71 @@
+using Pelda.Scene;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL_PixelFormat;
+using static SDL.SDL3;
+
+namespace Pelda.Desktop;
+
+/// <summary>Renders a stage straight into a window's pixels, and sends the display only those that changed.</summary>
+internal sealed unsafe class WindowPicture : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly Renderer _renderer;
+    private SKSurface? _surface;
+    private SKImageInfo _format;
+
+    public WindowPicture(SDL_Window* window, Stage stage)
+    {
+        _window = window;
+        _renderer = new(stage);
+        _surface = WrapPixels() ?? throw new LaunchException($"The window cannot be drawn in. {SDL_GetError()}");
+    }
+
+    /// <summary>Lets go of the window's pixels, which a resize frees and an exposure may have spoilt.</summary>
+    public void Invalidate()
+    {
+        _surface?.Dispose();
+        _surface = null;
+        _renderer.Invalidate();
+    }
+
+    public void Update()
+    {
+        if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0) return;
+
+        _surface ??= WrapPixels();
+        if (_surface is not null && _renderer.Draw(_surface.Canvas, _format.Width, _format.Height)) Present(_renderer.Damage);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _renderer.Dispose();
+    }
+
+    private SKSurface? WrapPixels()
+    {
+        var pixels = SDL_GetWindowSurface(_window);
+        if (pixels is null) return null;
+
+        _format = new(pixels->w, pixels->h, ColorTypeOf(pixels->format), SKAlphaType.Premul);
+        return SKSurface.Create(_format, pixels->pixels, pixels->pitch);
+    }
+
+    private void Present(IReadOnlyList<SKRectI> damage)
+    {
+        var areas = stackalloc SDL_Rect[damage.Count];
+        for (var i = 0; i < damage.Count; i++)
+            areas[i] = new() { x = damage[i].Left, y = damage[i].Top, w = damage[i].Width, h = damage[i].Height };
+        if (!SDL_UpdateWindowSurfaceRects(_window, areas, damage.Count)) Invalidate();
+    }
+
+    private static SKColorType ColorTypeOf(SDL_PixelFormat format) => format switch
+    {
+        SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+        SDL_PIXELFORMAT_XBGR8888 or SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+        SDL_PIXELFORMAT_XRGB2101010 => SKColorType.Bgr101010x,
+        SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+        _ => SKColorType.Unknown,
+    };
+}

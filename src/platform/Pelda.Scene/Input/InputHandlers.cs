@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Pelda.Scene;
+
+// Each kind of event goes to the nearest object, from the one under the pointer upward, with a running handler of that kind.
+
+/// <summary>Told when a pointer comes over the object, and when it leaves.</summary>
+public interface IHoverHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+
+    void OnPointerExit(PointerEvent pointer);
+}
+
+/// <summary>Told of a press, and of its end: wherever it is released, or when it turns into a drag.</summary>
+public interface IPressHandler
+{
+    void OnPointerDown(PointerEvent pointer);
+
+    void OnPointerUp(PointerEvent pointer);
+}
+
+/// <summary>Told of a press that was released on the same object without having become a drag.</summary>
+public interface IClickHandler
+{
+    void OnClick(PointerEvent pointer);
+}
+
+/// <summary>Told of a press that moves further than <see cref="PointerRouter.DragThreshold"/>.</summary>
+public interface IDragHandler
+{
+    /// <summary>The press that may become a drag has just begun.</summary>
+    void OnDragPossible(PointerEvent pointer)
+    {
+    }
+
+    void OnBeginDrag(PointerEvent pointer);
+
+    /// <summary>Runs in every frame of the drag, including the first.</summary>
+    void OnDrag(PointerEvent pointer);
+
+    void OnEndDrag(PointerEvent pointer);
+}
+
+/// <summary>Told when a drag is released over the object, before that drag ends.</summary>
+public interface IDropHandler
+{
+    void OnDrop(PointerEvent pointer);
+}
+
+/// <summary>Offered the turns of the mouse wheel. What it does not accept becomes a pinch.</summary>
+public interface IWheelHandler
+{
+    bool AcceptsWheel { get; }
+
+    void OnWheel(Vector2 notches);
+}
+
+/// <summary>Has the keyboard from a press on the object until a press elsewhere.</summary>
+public interface IKeyboardHandler
+{
+    bool WantsText { get; }
+
+    void OnKeyboardChanged(bool hasKeyboard);
+
+    void OnKeystroke(Keystroke keystroke);
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Pelda.Scene;
+
+/// <summary>
+/// The mouse, the touches, the keys and the window's focus, held still for the length of a frame. A press and its
+/// release never share a frame: reports that come faster than that wait their turn, so none is lost.
+/// </summary>
+public sealed class InputState
+{
+    private const long MainButton = 0;
+
+    private readonly Queue<InputReport> _reports = new();
+    private readonly List<Keystroke> _keystrokes = [];
+    private readonly TouchTracker _screen = new();
+    private readonly TouchTracker _mouse = new();
+    private readonly WheelPinch _wheelPinch;
+
+    public InputState() => _wheelPinch = new(_screen);
+
+    public Vector2 MousePosition { get; private set; }
+
+    public bool IsMouseInside { get; private set; }
+
+    /// <summary>The main mouse button, from its press to its release.</summary>
+    public TouchPoint? MousePress => _mouse.Touches.Count > 0 ? _mouse.Touches[0] : null;
+
+    public Vector2 WheelNotches { get; private set; }
+
+    /// <summary>The fingers on the screen, oldest first, with those that lifted in this frame.</summary>
+    public IReadOnlyList<TouchPoint> Touches => _screen.Touches;
+
+    public IReadOnlyList<Keystroke> Keystrokes => _keystrokes;
+
+    /// <summary>Whether a widget is taking text, for which a window may bring up a keyboard.</summary>
+    public bool WantsText { get; internal set; }
+
+    internal bool HasFocus { get; private set; } = true;
+
+    public bool WentDown(Key key) => _keystrokes.Contains(new(key));
+
+    public void Report(InputReport report) => _reports.Enqueue(report);
+
+    internal TouchPoint? FindTouch(int id) => _mouse.Find(id) ?? _screen.Find(id);
+
+    internal void PinchByWheel() => _wheelPinch.Add(WheelNotches.Y);
+
+    internal void BeginFrame(float deltaSeconds)
+    {
+        WheelNotches = Vector2.Zero;
+        _keystrokes.Clear();
+        _screen.BeginFrame();
+        _mouse.BeginFrame();
+
+        var hadFocus = HasFocus;
+        while (HasFocus == hadFocus && _reports.TryPeek(out var report) && TryApply(report))
+            _reports.Dequeue();
+
+        _wheelPinch.Step(MousePosition, deltaSeconds);
+    }
+
+    internal void ChangeFocus(bool hasFocus)
+    {
+        HasFocus = hasFocus;
+        if (hasFocus) return;
+
+        // The releases will go to some other window.
+        _screen.CancelAll();
+        _mouse.CancelAll();
+    }
+
+    private bool TryApply(InputReport report)
+    {
+        switch (report)
+        {
+            case InputReport.MouseMoved(var position):
+                return TryApplyMouse(position, TouchStage.Moved);
+            case InputReport.MouseButton(var position, var isDown):
+                return TryApplyMouse(position, isDown ? TouchStage.Began : TouchStage.Ended);
+            case InputReport.Finger(var finger, var position, var stage):
+                return _screen.TryApply(finger, position, stage);
+            case InputReport.MouseLeft:
+                IsMouseInside = false;
+                break;
+            case InputReport.Wheel(var notches):
+                WheelNotches += notches;
+                break;
+            case InputReport.Typed(var keystroke):
+                _keystrokes.Add(keystroke);
+                break;
+            case InputReport.Focus(var hasFocus):
+                ChangeFocus(hasFocus);
+                break;
+        }
+
+        return true;
+    }
+
+    private bool TryApplyMouse(Vector2 position, TouchStage stage)
+    {
+        if (!_mouse.TryApply(MainButton, position, stage)) return false;
+
+        MousePosition = position;
+        IsMouseInside = true;
+        return true;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Pelda.Platform;
+
+namespace Pelda.Scene;
+
+/// <summary>Turns each frame's input into events for the objects under the pointers. A scene needs one to respond at all.</summary>
+public class PointerRouter : Component
+{
+    public const float DragThreshold = 20;
+
+    private static readonly TimeSpan RepeatClickWindow = TimeSpan.FromSeconds(0.3);
+
+    private readonly List<Press> _presses = [];
+    private readonly KeyboardFocus _keyboard = new();
+    private readonly PointerEvent _mouse = new();
+    private readonly Hover _mouseHover;
+    private (SceneObject? Target, TimeSpan Time, int Count) _lastClick;
+    private IDisposable? _frameHook;
+
+    public PointerRouter() => _mouseHover = new(_mouse);
+
+    public bool IsListening => IsRunning && Stage.HasFocus && AcceptsInput;
+
+    protected InputState Input => Stage.Input;
+
+    /// <summary>While false, nothing is routed. A press that ends meanwhile is interrupted when routing resumes.</summary>
+    protected virtual bool AcceptsInput => true;
+
+    private Stage Stage => Owner.Stage ?? Stage.Current;
+
+    /// <summary>Asked for each new press, with the object under it. A refused press sends no events.</summary>
+    protected virtual bool AcceptsPress(SceneObject? hit) => true;
+
+    protected override void OnEnabled() => _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route);
+
+    protected override void OnDisabled() => _frameHook?.Dispose();
+
+    private void Route()
+    {
+        if (!IsListening) return;
+
+        InterruptLostPresses();
+        _keyboard.Deliver(Input);
+        RouteMouse();
+        for (var i = 0; i < Input.Touches.Count; i++)
+        {
+            if (!Input.Touches[i].IsIndirect) RouteTouch(Input.Touches[i], isFinger: true);
+        }
+    }
+
+    private void InterruptLostPresses()
+    {
+        for (var i = _presses.Count - 1; i >= 0; i--)
+        {
+            var press = _presses[i];
+            if (Input.FindTouch(press.TouchId) is { Stage: not TouchStage.Cancelled }) continue;
+            _presses.RemoveAt(i);
+            press.Interrupt();
+        }
+    }
+
+    private void RouteMouse()
+    {
+        var hit = Input.IsMouseInside ? Stage.TopHitAt(Input.MousePosition) : null;
+        _mouse.Position = Input.MousePosition;
+        _mouseHover.MoveOver(hit);
+
+        if (Input.MousePress is { } press) RouteTouch(press, isFinger: false);
+        if (Input.WheelNotches != Vector2.Zero) RouteWheel(hit.NearestWith<IWheelHandler>());
+    }
+
+    private void RouteWheel(SceneObject? target)
+    {
+        if (target?.Get<IWheelHandler>() is { AcceptsWheel: true } handler)
+            handler.OnWheel(Input.WheelNotches);
+        else
+            Input.PinchByWheel();
+    }
+
+    private void RouteTouch(TouchPoint touch, bool isFinger)
+    {
+        var hit = Stage.TopHitAt(touch.Position);
+        if (touch.Stage == TouchStage.Began)
+        {
+            if (AcceptsPress(hit)) BeginPress(touch, hit, isFinger);
+        }
+        else if (FindPress(touch.Id) is { } press)
+        {
+            press.Move(touch.Position, hit);
+            if (!touch.IsOver) return;
+            _presses.Remove(press);
+            press.Release(Stage.TopHitAt(touch.Position));
+        }
+    }
+
+    private void BeginPress(TouchPoint touch, SceneObject? hit, bool isFinger)
+    {
+        var press = new Press(touch, hit, CountClick(hit.NearestWith<IClickHandler>()), hovers: isFinger);
+        _presses.Add(press);
+        _keyboard.MoveTo(hit);
+        press.Begin(hit);
+    }
+
+    private int CountClick(SceneObject? target)
+    {
+        var repeats = target == _lastClick.Target && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
+        _lastClick = (target, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1);
+        return _lastClick.Count;
+    }
+
+    private Press? FindPress(int touchId)
+    {
+        foreach (var press in _presses)
+        {
+            if (press.TouchId == touchId) return press;
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,76 @@
+namespace Pelda.Scene;
+
+/// <summary>The tints that show a control's state. They multiply its colour, so more than 1 brightens it.</summary>
+public sealed record ControlLooks(Color Resting, Color Hovered, Color Pressed, Color Disabled)
+{
+    public static ControlLooks Default { get; } =
+        new(Color.White, new(1.15f, 1.15f, 1.15f), new(0.78f, 0.78f, 0.78f), new(0.5f, 0.5f, 0.55f, 0.7f));
+
+    /// <summary>For a control that should not show, such as a backdrop that takes presses.</summary>
+    public static ControlLooks None { get; } = new(Color.White, Color.White, Color.White, Color.White);
+}
+
+/// <summary>Something that the player operates, and that shows whether it is resting, hovered, pressed or disabled.</summary>
+public abstract class Control : Component, IHoverHandler, IPressHandler
+{
+    private int _pointersOver;
+    private int _pointersDown;
+
+    /// <summary>The graphic that shows the state; the object's own, unless set.</summary>
+    public Graphic? Face { get => field ?? Owner.Get<Graphic>(); set; }
+
+    public ControlLooks Looks
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    } = ControlLooks.Default;
+
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    } = true;
+
+    /// <summary>Whether the control is running and interactable, and no canvas group above it says otherwise.</summary>
+    public bool Responds => IsRunning && Interactable && CanvasGroup.AllowsInteraction(Owner);
+
+    private Color StateTint =>
+        !Interactable ? Looks.Disabled
+        : _pointersOver == 0 || !Responds ? Looks.Resting
+        : _pointersDown > 0 ? Looks.Pressed
+        : Looks.Hovered;
+
+    void IHoverHandler.OnPointerEnter(PointerEvent pointer) => Count(ref _pointersOver, +1);
+
+    void IHoverHandler.OnPointerExit(PointerEvent pointer) => Count(ref _pointersOver, -1);
+
+    void IPressHandler.OnPointerDown(PointerEvent pointer) => Count(ref _pointersDown, +1);
+
+    void IPressHandler.OnPointerUp(PointerEvent pointer) => Count(ref _pointersDown, -1);
+
+    // A control that is switched off is not told when its pointers leave.
+    protected override void OnEnabled()
+    {
+        _pointersOver = _pointersDown = 0;
+        ShowState();
+    }
+
+    private void Count(ref int pointers, int change)
+    {
+        pointers = Math.Max(0, pointers + change);
+        ShowState();
+    }
+
+    private void ShowState()
+    {
+        if (IsRunning) Face?.StateTint = StateTint;
+    }
+}

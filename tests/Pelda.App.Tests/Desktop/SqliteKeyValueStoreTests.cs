@@ -1,0 +1,90 @@
+using Microsoft.Data.Sqlite;
+using Pelda.Desktop;
+
+namespace Pelda.App.Tests;
+
+public sealed class SqliteKeyValueStoreTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly RecordingConsole _console = new();
+
+    private string StorePath => _folder.PathOf("device.db");
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_write_is_visible_at_once_and_on_the_disk_after_a_flush()
+    {
+        using var store = Open();
+        store.Set("crew", "Mästare ⚑");
+        Assert.Equal("Mästare ⚑", store.Get("crew"));
+        Assert.Null(Saved("crew"));
+
+        store.Flush();
+        Assert.Equal("Mästare ⚑", Saved("crew"));
+    }
+
+    [Fact]
+    public void Closing_saves_writes_and_deletions_in_the_order_they_were_made()
+    {
+        using (var store = Open())
+        {
+            store.Set("old", "1");
+            store.Flush();
+            store.DeleteAll();
+            store.Set("kept", "2");
+            store.Set("dropped", "3");
+            store.Delete("dropped");
+        }
+
+        Assert.Equal((null, "2", null), (Saved("old"), Saved("kept"), Saved("dropped")));
+    }
+
+    [Fact]
+    public void A_failed_flush_saves_nothing_and_loses_nothing()
+    {
+        using var store = Open();
+        Execute("CREATE TRIGGER full BEFORE INSERT ON entries WHEN new.key = 'run' BEGIN SELECT RAISE(ABORT, 'full'); END");
+        store.Set("cash", "90");
+        store.Set("run", "started");
+
+        Assert.Throws<IOException>(store.Flush);
+        Assert.Null(Saved("cash"));
+
+        Execute("DROP TRIGGER full");
+        store.Flush();
+        Assert.Equal(("90", "started"), (Saved("cash"), Saved("run")));
+    }
+
+    [Fact]
+    public void A_damaged_file_is_set_aside_and_never_overwritten()
+    {
+        foreach (var garbage in (string[])["first damage", "second damage"])
+        {
+            File.WriteAllText(StorePath, garbage);
+            using var store = Open();
+            store.Set("crew", "new");
+        }
+
+        Assert.Equal("first damage", File.ReadAllText(StorePath + ".damaged-1"));
+        Assert.Equal("second damage", File.ReadAllText(StorePath + ".damaged-2"));
+        Assert.Contains("device.db.damaged-2", _console.Warnings.Last());
+        Assert.Equal("new", Saved("crew"));
+    }
+
+    private SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(StorePath, _console);
+
+    private string? Saved(string key)
+    {
+        using var other = Open();
+        return other.Get(key);
+    }
+
+    private void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+}
