@@ -66,7 +66,8 @@ public sealed class EmbeddedBackend : IBackendTransport, IDisposable
         (BackendApi.CloudScript, _) => throw Unknown(call),
 
         (_, nameof(ClientApi.GetTime)) => Answer<GetTimeRequest>(call, _ => new GetTimeResult(Clock.UtcNow)),
-        (_, nameof(ClientApi.GetCatalogItems)) => Answer<GetCatalogItemsRequest>(call, _ => new GetCatalogItemsResult(_content.Catalog)),
+        (_, nameof(ClientApi.GetCatalogItems)) =>
+            Answer<GetCatalogItemsRequest>(call, _ => new GetCatalogItemsResult(_content.Catalog)),
         (_, nameof(ClientApi.GetPlayerCombinedInfo)) => ForPlayer<GetPlayerCombinedInfoRequest>(call, _accounts.GetCombinedInfo),
         (_, nameof(ClientApi.GetUserData)) => ForPlayer<GetUserDataRequest>(call, (p, r) => p.Data.Read(r.Keys)),
         (_, nameof(ClientApi.GetUserReadOnlyData)) => ForPlayer<GetUserDataRequest>(call, (p, r) => p.ReadOnlyData.Read(r.Keys)),
@@ -80,7 +81,8 @@ public sealed class EmbeddedBackend : IBackendTransport, IDisposable
 
         (_, nameof(ServerApi.UpdateUserData)) => ForPlayer<UpdateUserDataRequest>(call, (p, r) => p.Data.Update(r)),
         (_, nameof(ServerApi.UpdateUserReadOnlyData)) => ForPlayer<UpdateUserDataRequest>(call, (p, r) => p.ReadOnlyData.Update(r)),
-        (_, nameof(ServerApi.GetTitleData)) => Answer<GetTitleDataRequest>(call, r => new GetTitleDataResult(_content.TitleData.Pick(r.Keys))),
+        (_, nameof(ServerApi.GetTitleData)) =>
+            Answer<GetTitleDataRequest>(call, r => new GetTitleDataResult(_content.TitleData.Pick(r.Keys))),
         (_, nameof(ServerApi.DeletePlayer)) => Answer<DeletePlayerRequest>(call, _accounts.Delete),
         (_, nameof(ServerApi.AddUserVirtualCurrency)) => ForPlayer<AddUserVirtualCurrencyRequest>(call, _economy.AddCurrency),
         (_, nameof(ServerApi.GrantItemsToUser)) => ForPlayer<GrantItemsToUserRequest>(call, _economy.Grant),
@@ -97,5 +99,6 @@ public sealed class EmbeddedBackend : IBackendTransport, IDisposable
         return _players.Update(call.PlayerFor(request.PlayFabId), player => operation(player, request));
     }
 
-    private static CallRefusedException Unknown(AdmittedCall call) => new(UnknownOperation, $"The {call.Api} API has no such operation.");
+    private static CallRefusedException Unknown(AdmittedCall call) =>
+        new(UnknownOperation, $"The {call.Api} API has no such operation.");
 }

@@ -27,7 +27,9 @@ public static class BackendClient
         _http = null;
     }
 
-    /// <summary>Runs <paramref name="work"/>, and all it awaits, with other credentials. Code running meanwhile keeps its own.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/>, and all it awaits, with other credentials. Code running meanwhile keeps its own.
+    /// </summary>
     public static async Task<T> RunAs<T>(PlayerContext player, string secretKey, Func<Task<T>> work)
     {
         Acting.Value = new(player, secretKey);

@@ -38,7 +38,8 @@ public static class ServerApi
     public static Task<BackendReply<EmptyResult>> DeletePlayer(DeletePlayerRequest request) =>
         Call<EmptyResult>(request);
 
-    public static Task<BackendReply<ModifyUserVirtualCurrencyResult>> AddUserVirtualCurrency(AddUserVirtualCurrencyRequest request) =>
+    public static Task<BackendReply<ModifyUserVirtualCurrencyResult>> AddUserVirtualCurrency(
+        AddUserVirtualCurrencyRequest request) =>
         Call<ModifyUserVirtualCurrencyResult>(request);
 
     public static Task<BackendReply<GrantItemsToUserResult>> GrantItemsToUser(GrantItemsToUserRequest request) =>

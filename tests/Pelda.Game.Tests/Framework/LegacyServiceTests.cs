@@ -120,13 +120,4 @@ public sealed class LegacyServiceTests : DatabaseTest
         private static Task<Result<RewardDTO>> RequestReward(string currency, int amount, CancellationToken ct) =>
             Later(new RewardDTO("reward", [], [new(currency, amount, isNegative: false)]).ToResult());
     }
-
-    private sealed class NoAnalytics : IAnalyticsAggregationService
-    {
-        public Task<bool> SynchronizeWithServers(AnalyticsModel model, bool isNew, CancellationToken ct) => Task.FromResult(true);
-        public bool SendEvent(string name, Dictionary<string, object?>? parameters) => true;
-        public IEnumerable<(string, Dictionary<string, object?>)> GetRecentlySentEvents() => [];
-        public Task<AnalyticsModel> CreateAnalyticsModel(AcquisitionSourceModel source) => Task.FromResult(AnalyticsModel.Developer);
-        public bool SetPlayerProperty<T>(string key, T value) => true;
-    }
 }

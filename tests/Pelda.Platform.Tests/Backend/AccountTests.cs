@@ -46,7 +46,8 @@ public sealed class AccountTests : BackendTest
     public void A_ticket_reaches_only_its_own_player()
     {
         Write("diary", "private");
-        var item = Assert.Single(Succeeds(ServerApi.GrantItemsToUser(new() { PlayFabId = Id, ItemIds = ["Nitro"] })).ItemGrantResults ?? []);
+        var item = Assert.Single(
+            Succeeds(ServerApi.GrantItemsToUser(new() { PlayFabId = Id, ItemIds = ["Nitro"] })).ItemGrantResults ?? []);
         Succeeds(TestBackend.LogIn("intruder"));
 
         Fails(NotAllowed, ClientApi.GetUserData(new() { PlayFabId = Id }));
@@ -94,16 +95,20 @@ public sealed class AccountTests : BackendTest
     [InlineData(BackendApi.Server, "UpdateUserData", "{ not json", InvalidParameters)]
     [InlineData(BackendApi.Server, "UpdateUserData", "null", InvalidParameters)]
     [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1","b":null}}""", InvalidParameters)]
-    [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1"},"KeysToRemove":[null]}""", InvalidParameters)]
+    [InlineData(
+        BackendApi.Server, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1"},"KeysToRemove":[null]}""", InvalidParameters)]
     [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":null}""", UnknownPlayer)]
-    [InlineData(BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":-1}""", InvalidParameters)]
-    [InlineData(BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":1e99}""", InvalidParameters)]
+    [InlineData(
+        BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":-1}""", InvalidParameters)]
+    [InlineData(
+        BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":1e99}""", InvalidParameters)]
     [InlineData(BackendApi.Server, "GrantItemsToUser", """{"PlayFabId":"ID","ItemIds":["Crate",null]}""", UnknownItem)]
     [InlineData(BackendApi.Server, "RevokeInventoryItems", """{"Items":[null]}""", InvalidParameters)]
     [InlineData(BackendApi.Client, "LoginWithCustomID", """{"CustomId":" ","CreateAccount":true}""", InvalidParameters)]
     [InlineData(BackendApi.Client, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1"}}""", UnknownOperation)]
     [InlineData(BackendApi.Client, "ValidateGooglePlayPurchase", "{}", InvalidReceipt)]
-    public void A_bad_request_gets_an_error_and_changes_nothing(BackendApi api, string operation, string body, BackendErrorCode code)
+    public void A_bad_request_gets_an_error_and_changes_nothing(
+        BackendApi api, string operation, string body, BackendErrorCode code)
     {
         var credential = api == BackendApi.Server ? Backend.SecretKey : BackendClient.Player.ClientSessionTicket;
 

@@ -38,12 +38,14 @@ public abstract class BackendTest : IDisposable
     {
         var inventory = Succeeds(ClientApi.GetUserInventory(new()));
         var balances = inventory.VirtualCurrency?.Select(balance => $"{balance.Key}={balance.Value}") ?? [];
-        var items = inventory.Inventory?.Select(item => item.RemainingUses is { } uses ? $"{item.ItemId}×{uses}" : item.ItemId) ?? [];
+        var items =
+            inventory.Inventory?.Select(item => item.RemainingUses is { } uses ? $"{item.ItemId}×{uses}" : item.ItemId) ?? [];
         return string.Join(' ', balances.Concat(items));
     }
 
     protected uint Write(string key, string value) =>
-        Succeeds(ServerApi.UpdateUserData(new() { PlayFabId = Id, Data = new Dictionary<string, string> { [key] = value } })).DataVersion;
+        Succeeds(
+            ServerApi.UpdateUserData(new() { PlayFabId = Id, Data = new Dictionary<string, string> { [key] = value } })).DataVersion;
 
     protected static Task<BackendReply<PurchaseItemResult>> Buy(string item, int price, string currency) =>
         ClientApi.PurchaseItem(new() { ItemId = item, Price = price, VirtualCurrency = currency });

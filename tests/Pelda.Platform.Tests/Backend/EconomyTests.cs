@@ -41,7 +41,8 @@ public sealed class EconomyTests : BackendTest
     [Fact]
     public void A_balance_stops_short_of_overflowing()
     {
-        var result = Succeeds(ServerApi.AddUserVirtualCurrency(new() { PlayFabId = Id, VirtualCurrency = "SC", Amount = int.MaxValue }));
+        var result =
+            Succeeds(ServerApi.AddUserVirtualCurrency(new() { PlayFabId = Id, VirtualCurrency = "SC", Amount = int.MaxValue }));
 
         Assert.Equal(new("SC", int.MaxValue - 100, int.MaxValue), result);
     }
@@ -55,7 +56,8 @@ public sealed class EconomyTests : BackendTest
         Fails(InvalidParameters, Consume("Nitro", 3));
         Fails(InvalidParameters, Consume("Nitro", -1));
         Assert.Equal([1, 0], new[] { Succeeds(Consume("Nitro", 1)).RemainingUses, Succeeds(Consume("Nitro", 1)).RemainingUses });
-        var revoked = Succeeds(ServerApi.RevokeInventoryItems(new() { Items = [new(items["Nitro"], Id), new(items["Decal"], Id)] }));
+        var revoked =
+            Succeeds(ServerApi.RevokeInventoryItems(new() { Items = [new(items["Nitro"], Id), new(items["Decal"], Id)] }));
 
         Assert.Equal(new(new(items["Nitro"], Id), UnknownItem), Assert.Single(revoked.Errors ?? []));
         Assert.Equal("SC=40 HC=7 EN=5 Crate", Holdings());
@@ -76,7 +78,8 @@ public sealed class EconomyTests : BackendTest
 
     [Theory]
     [InlineData("""{"Catalog":[{"ItemId":"A","Bundle":{"BundledItems":["B"]}}]}""", "unknown item B")]
-    [InlineData("""{"Catalog":[{"ItemId":"A","Bundle":{"BundledItems":["B"]}},{"ItemId":"B","Bundle":{"BundledItems":["A"]}}]}""", "itself")]
+    [InlineData(
+        """{"Catalog":[{"ItemId":"A","Bundle":{"BundledItems":["B"]}},{"ItemId":"B","Bundle":{"BundledItems":["A"]}}]}""", "itself")]
     [InlineData("""{"Catalog":[{"ItemId":"A","VirtualCurrencyPrices":{"SC":-1}}]}""", "negative")]
     [InlineData("""{"Catalog":3}""", "malformed")]
     public void Faulty_content_is_named_when_it_loads(string json, string fault) =>

@@ -32,7 +32,8 @@ public sealed class HttpTransportTests : IDisposable
         Assert.Equal(7u, reply.Result?.DataVersion);
         Assert.Equal(
             ["POST /Client/GetTime ticket,,", "POST /CloudScript/ExecuteFunction ,token,", "POST /Server/GetUserData ,,key"],
-            _server.Requests.Select(r => $"{r.Line} {r.Headers["X-Authorization"]},{r.Headers["X-EntityToken"]},{r.Headers["X-SecretKey"]}"));
+            _server.Requests.Select(
+                r => $"{r.Line} {r.Headers["X-Authorization"]},{r.Headers["X-EntityToken"]},{r.Headers["X-SecretKey"]}"));
         Assert.Equal("""{"Keys":["k"],"PlayFabId":"P"}""", _server.Requests.Last().Body);
     }
 

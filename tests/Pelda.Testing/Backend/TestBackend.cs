@@ -3,7 +3,9 @@ using Pelda.Backend.Embedded;
 
 namespace Pelda.Testing;
 
-/// <summary>The real embedded backend in a folder of its own, installed as the process's backend behind a <see cref="TestTransport"/>.</summary>
+/// <summary>
+/// The real embedded backend in a folder of its own, installed as the process's backend behind a <see cref="TestTransport"/>.
+/// </summary>
 public sealed class TestBackend : IDisposable
 {
     private readonly TitleContent _content;

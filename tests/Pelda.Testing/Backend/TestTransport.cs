@@ -2,7 +2,9 @@ using Pelda.Backend;
 
 namespace Pelda.Testing;
 
-/// <summary>Records every call on its way to the backend, a cloud function's own included, and can fail, hold or answer the next ones.</summary>
+/// <summary>
+/// Records every call on its way to the backend, a cloud function's own included, and can fail, hold or answer the next ones.
+/// </summary>
 /// <remarks>An <c>operation</c> is a name such as "GetTime"; without one, any call is taken.</remarks>
 public sealed class TestTransport(Func<BackendCall, Task<string>> backend) : IBackendTransport
 {
@@ -17,7 +19,8 @@ public sealed class TestTransport(Func<BackendCall, Task<string>> backend) : IBa
 
     /// <summary>The calls fail without reaching the backend.</summary>
     public void FailNext(
-        string? operation = null, BackendErrorCode code = BackendErrorCode.ConnectionError, int times = 1, string message = "Injected fault.")
+        string? operation = null, BackendErrorCode code = BackendErrorCode.ConnectionError, int times = 1,
+        string message = "Injected fault.")
     {
         for (var i = 0; i < times; i++)
             _interceptions.Add((operation, _ => Task.FromResult(Envelope.Failure(code, message))));

@@ -40,7 +40,8 @@ public class LegacyNetworkedService(
         return await HandleDTOResult(await request.WithSafeResult(ct, Logger, caller).WithCancel(ct), ct, caller);
     }
 
-    private async Task<Result<TResult>> SendNetworkRequest<TParameter, TResult>(TParameter parameter, CancellationToken ct, string uri)
+    private async Task<Result<TResult>> SendNetworkRequest<TParameter, TResult>(
+        TParameter parameter, CancellationToken ct, string uri)
         where TResult : struct, IIdentifiable =>
         await Post(uri, parameter.ToJson(), body => body.FromJson<TResult>(), ct);
 

@@ -47,5 +47,5 @@ internal sealed class CloudFunctionCall(NetworkConfig config, Type service, stri
 
     private string ReadFunctionResult(BackendReply<ExecuteFunctionResult> reply) => reply.Result?.FunctionResult is JObject result
         ? BackendJson.Write(result)
-        : throw new InvalidDataException($"{service.Name}.{methodName} returned no result. {reply.GetErrorMessageOrDefault()}".TrimEnd());
+        : throw new InvalidDataException(reply.GetErrorMessageOrDefault() ?? $"{service.Name}.{methodName} returned no result.");
 }

@@ -21,7 +21,9 @@ public partial class LegacyPlayFabClientNetworkedService
         Result<T> originalResult, CancellationToken ct, [CallerMemberName] string caller = "") =>
         Store(originalResult, dto => DatabaseFor(caller).UpsertDTO(dto, ct, caller), caller);
 
-    /// <summary>Handles what a cloud function returned. The backend has stored it already, so only the device still needs it.</summary>
+    /// <summary>
+    /// Handles what a cloud function returned. The backend has stored it already, so only the device still needs it.
+    /// </summary>
     protected virtual Task<Result<T>> HandleBackendResult<T>(Result<T> originalResult, CancellationToken ct, string caller)
         where T : struct, IModel =>
         base.HandleResult(originalResult, ct, caller);

@@ -3,20 +3,25 @@ using Pelda.Shared;
 
 namespace Pelda.Services;
 
-/// <summary>The base of services whose operations run either on the device or as a cloud function, as the configuration says.</summary>
+/// <summary>
+/// The base of services whose operations run either on the device or as a cloud function, as the configuration says.
+/// </summary>
 /// <remarks>A request's <c>caller</c> is the public operation's name: it is what the function is asked to run.</remarks>
 public partial class LegacyPlayFabClientNetworkedService(
     ServiceDependencies dependencies, NetworkConfig networkConfig, BackendDatabase? backendDatabase, bool forceLocalRequests)
     : LegacyService(dependencies)
 {
-    public LegacyPlayFabClientNetworkedService(ServiceDependencies dependencies, NetworkConfig networkConfig, bool forceLocalRequests)
+    public LegacyPlayFabClientNetworkedService(
+        ServiceDependencies dependencies, NetworkConfig networkConfig, bool forceLocalRequests)
         : this(dependencies, networkConfig, backendDatabase: null, forceLocalRequests)
     {
     }
 
     protected NetworkConfig NetworkConfig { get; } = networkConfig;
 
-    private bool ShouldSendNetworkedRequest => NetworkConfig.UseBackendForServiceRequests && !forceLocalRequests;
+    private bool ForceLocalRequests { get; } = forceLocalRequests;
+
+    private bool ShouldSendNetworkedRequest => NetworkConfig.UseBackendForServiceRequests && !ForceLocalRequests;
 
     protected virtual Task<Result> SendRequest(
         Func<CancellationToken, Task<Result>> taskFactory, CancellationToken ct, [CallerMemberName] string caller = "") =>
@@ -140,7 +145,8 @@ public partial class LegacyPlayFabClientNetworkedService(
         return await HandleBackendResult(await CallFunction<TResult>(parameters, ct, caller), ct, caller);
     }
 
-    private async Task<Result<TResult>> SendNetworkedRequestWithDTO<TResult>(object?[] parameters, CancellationToken ct, string caller)
+    private async Task<Result<TResult>> SendNetworkedRequestWithDTO<TResult>(
+        object?[] parameters, CancellationToken ct, string caller)
         where TResult : struct, IDataTransferObject
     {
         Logger.LogMessageBlue($"Sending networked request with dto to {caller}{Describe(parameters)}", nameof(SendRequestWithDTO));

@@ -49,7 +49,9 @@ public static partial class PlayFabExtensions
         return reply.Failed;
     }
 
-    /// <summary>Like <c>TryGetErrorResult</c>, but knows a version mismatch by the <see cref="RequestError"/> that ends its text.</summary>
+    /// <summary>
+    /// Like <c>TryGetErrorResult</c>, but knows a version mismatch by the <see cref="RequestError"/> that ends its text.
+    /// </summary>
     public static bool TryGetBackendErrorResult<TReply>(this BackendReply<TReply> reply, out Result result)
         where TReply : class
     {
@@ -76,5 +78,6 @@ public static partial class PlayFabExtensions
     }
 
     // The tail starts one character early: a function sets its JSON off with a blank.
-    private static string GetErrorMessageJsonOrEmpty(string text) => text.IndexOf('{') is > 0 and var brace ? text[(brace - 1)..] : "";
+    private static string GetErrorMessageJsonOrEmpty(string text) =>
+        text.IndexOf('{') is > 0 and var brace ? text[(brace - 1)..] : "";
 }

@@ -10,7 +10,10 @@ public static partial class PlayFabExtensions
 {
     private const int RetryPauseMs = 2000;
 
-    /// <summary>Repeats a call up to <paramref name="amount"/> times while the backend is not reached. Every miss is followed by a pause.</summary>
+    /// <summary>
+    /// Repeats a call up to <paramref name="amount"/> times while the backend is not reached. Every miss is followed by a
+    /// pause.
+    /// </summary>
     public static async Task<BackendReply<TPlayFabResult>> WaitPlayFabWithRetry<TPlayFabRequest, TPlayFabResult>(
         this TPlayFabRequest playFabRequest,
         Func<TPlayFabRequest, CancellationToken, Task<BackendReply<TPlayFabResult>>> taskFactory,
@@ -73,7 +76,8 @@ public static partial class PlayFabExtensions
     }
 
     public static Task<Result<TResult>> FromPlayFabToResultTask<TPlayFabResult, TResult, TParam1>(
-        this Task<BackendReply<TPlayFabResult>> task, CancellationToken ct, Func<TPlayFabResult, TParam1, TResult> mapper, TParam1 param1)
+        this Task<BackendReply<TPlayFabResult>> task, CancellationToken ct,
+        Func<TPlayFabResult, TParam1, TResult> mapper, TParam1 param1)
         where TPlayFabResult : class
         where TResult : struct, IIdentifiable =>
         task.FromPlayFabToResultTask(ct, result => mapper(result, param1));

@@ -3,8 +3,11 @@ using Pelda.Shared;
 
 namespace Pelda.Services;
 
-/// <summary>Sends a client service's calls to the cloud function named after it. The service decides when, and stores the results.</summary>
-public sealed class PlayFabNetworkingService(IPeldaLogger logger, ISynchronousDatabase synchronousDatabase, NetworkConfig networkConfig)
+/// <summary>
+/// Sends a client service's calls to the cloud function named after it. The service decides when, and stores the results.
+/// </summary>
+public sealed class PlayFabNetworkingService(
+    IPeldaLogger logger, ISynchronousDatabase synchronousDatabase, NetworkConfig networkConfig)
     : INetworkingService
 {
     private bool IsNetworkingEnabled => networkConfig.UseBackendForServiceRequests;

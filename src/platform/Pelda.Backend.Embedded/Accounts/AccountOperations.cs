@@ -56,7 +56,8 @@ internal sealed class AccountOperations(TitleContent content, PlayerStore player
         var holdings = wanted.GetUserVirtualCurrency ? economy.GetInventory(player) : null;
         return new()
         {
-            AccountInfo = wanted.GetUserAccountInfo ? new(player.Created, new(player.Created, player.LastLogin, Origination)) : null,
+            AccountInfo =
+                wanted.GetUserAccountInfo ? new(player.Created, new(player.Created, player.LastLogin, Origination)) : null,
             UserData = data?.Data,
             UserDataVersion = data?.DataVersion ?? 0,
             UserReadOnlyData = readOnlyData?.Data,

@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Pelda.Backend.Embedded;
 
-/// <summary>What is authored for a title: its currencies, catalogue and title data, and the oldest game version it serves.</summary>
+/// <summary>
+/// What is authored for a title: its currencies, catalogue and title data, and the oldest game version it serves.
+/// </summary>
 public sealed record TitleContent
 {
     public Version MinimumGameVersion { get; init; } = new(0, 0, 0);
@@ -18,7 +20,8 @@ public sealed record TitleContent
     public static TitleContent FromJson(params IEnumerable<string> documents)
     {
         var content = Read(documents);
-        return content.FindFaults().ToArray() is [_, ..] faults ? throw new InvalidDataException(string.Join('\n', faults)) : content;
+        return content.FindFaults(
+            ).ToArray() is [_, ..] faults ? throw new InvalidDataException(string.Join('\n', faults)) : content;
     }
 
     internal CatalogItem? FindItem(string id) => Catalog.FirstOrDefault(item => item.ItemId == id);
@@ -47,7 +50,8 @@ public sealed record TitleContent
     private IEnumerable<string> FindFaults() =>
     [
         .. Repeated(Currencies.Select(currency => currency.Code)).Select(code => $"The currency {code} is listed twice."),
-        .. Currencies.Where(currency => currency.StartingBalance < 0).Select(currency => $"The currency {currency.Code} starts below zero."),
+        .. Currencies.Where(currency => currency.StartingBalance < 0)
+            .Select(currency => $"The currency {currency.Code} starts below zero."),
         .. Repeated(Catalog.Select(item => item.ItemId)).Select(id => $"The item {id} is listed twice."),
         .. Catalog.SelectMany(FindFaults),
     ];

@@ -38,7 +38,8 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
         CallRefusedException.Unless(isPrice, WrongPrice, $"{item.ItemId} does not cost {request.Price} {currency.Code}.");
 
         var balance = BalanceOf(player, currency);
-        CallRefusedException.Unless(balance.Amount >= request.Price, InsufficientFunds, $"Not enough {currency.Code} for {item.ItemId}.");
+        CallRefusedException.Unless(
+            balance.Amount >= request.Price, InsufficientFunds, $"Not enough {currency.Code} for {item.ItemId}.");
         balance.Amount -= request.Price;
         balance.Recharge(currency, Clock.UtcNow);
         return new(Give(player, [item.ItemId]));
@@ -75,7 +76,7 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
         List<RevokeItemError> errors = [];
         foreach (var entry in request.Items.Distinct())
         {
-            if (players.Update(entry.PlayFabId, player => player.Items.RemoveAll(item => item.ItemInstanceId == entry.ItemInstanceId)) == 0)
+            if (!players.Update(entry.PlayFabId, player => player.RemoveItem(entry.ItemInstanceId)))
                 errors.Add(new(entry, UnknownItem));
         }
 
@@ -109,7 +110,9 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
     }
 
     private static GrantedItemInstance AsGranted(ItemInstance item) =>
-        new(item.ItemInstanceId, item.ItemId, Result: true) { RemainingUses = item.RemainingUses, BundleContents = item.BundleContents };
+        new(
+            item.ItemInstanceId, item.ItemId, Result: true)
+        { RemainingUses = item.RemainingUses, BundleContents = item.BundleContents };
 
     private static Balance BalanceOf(Player player, Currency currency)
     {

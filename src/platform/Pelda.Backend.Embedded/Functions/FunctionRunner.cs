@@ -9,7 +9,8 @@ internal sealed class FunctionRunner(IFunctionHost? host, TitleContent content, 
     {
         var request = admitted.Read<ExecuteFunctionRequest>();
         var playerId = admitted.PlayerFor(request.Entity?.Id);
-        var call = new FunctionCall(request.FunctionName, BackendJson.Write(request.FunctionParameter), playerId, content.MinimumGameVersion);
+        var call = new FunctionCall(
+            request.FunctionName, BackendJson.Write(request.FunctionParameter), playerId, content.MinimumGameVersion);
         var session = gate.OpenSession(playerId);
         var ticket = session.ClientSessionTicket;
         try

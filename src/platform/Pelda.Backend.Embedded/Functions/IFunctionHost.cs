@@ -4,7 +4,8 @@ namespace Pelda.Backend.Embedded;
 public interface IFunctionHost
 {
     /// <summary>
-    /// Runs one call. For its length <see cref="BackendClient.Player"/> is the caller, and both the client and the server API are open.
+    /// Runs one call. For its length <see cref="BackendClient.Player"/> is the caller, and both the client and the server API
+    /// are open.
     /// </summary>
     /// <returns>The function's result as JSON, or null when it has none.</returns>
     /// <exception cref="CallRefusedException">Fails the call with exactly that code and text.</exception>

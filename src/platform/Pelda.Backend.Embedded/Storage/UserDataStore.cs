@@ -14,7 +14,8 @@ internal sealed class UserDataStore
         CallRefusedException.UnlessAllPresent(request.KeysToRemove, nameof(request.KeysToRemove));
         foreach (var (key, value) in request.Data ?? new Dictionary<string, string>())
         {
-            CallRefusedException.Unless(key != "" && value is not null, BackendErrorCode.InvalidParameters, "Data holds an empty entry.");
+            CallRefusedException.Unless(
+                key != "" && value is not null, BackendErrorCode.InvalidParameters, "Data holds an empty entry.");
             Values[key] = value;
         }
 

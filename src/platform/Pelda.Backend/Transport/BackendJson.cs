@@ -3,7 +3,9 @@ using Newtonsoft.Json.Converters;
 
 namespace Pelda.Backend;
 
-/// <summary>The JSON of requests and replies. What the game stores passes through untouched, type names and dates included.</summary>
+/// <summary>
+/// The JSON of requests and replies. What the game stores passes through untouched, type names and dates included.
+/// </summary>
 public static class BackendJson
 {
     private static readonly JsonSerializerSettings Settings = new()

@@ -78,13 +78,15 @@ public sealed partial class BackendDatabase
         if (!IsPlayerKind(typeof(T)))
         {
             Logger.LogWarning(
-                $"Unable to delete model of type {typeof(T).Name} with id {id} because it is not player data or player data read only model");
+                $"Unable to delete model of type {typeof(T).Name} with id {id} "
+                + "because it is not player data or player data read only model");
         }
 
         return Delete<T>(modelIds: [id], ct, caller);
     }
 
-    public Task<bool> Delete<T>(T identifiable, CancellationToken ct, [CallerMemberName] string caller = "") where T : struct, IModel =>
+    public Task<bool> Delete<T>(T identifiable, CancellationToken ct, [CallerMemberName] string caller = "")
+        where T : struct, IModel =>
         Delete<T>(identifiable.Id, ct, caller);
 
     public Task<bool> Delete<T>(IEnumerable<T> models, CancellationToken ct, [CallerMemberName] string caller = "")

@@ -75,7 +75,8 @@ internal sealed class PlayerDataStore<TKind>(
     }
 
     /// <summary>Removes those of the models that belong here from the backend alone.</summary>
-    public async Task<Result> Remove(IEnumerable<DeletedModel> deletedModels, CancellationToken ct, [CallerMemberName] string caller = "")
+    public async Task<Result> Remove(
+        IEnumerable<DeletedModel> deletedModels, CancellationToken ct, [CallerMemberName] string caller = "")
     {
         string[] keys = [.. deletedModels.Where(deleted => Holds(deleted.Type)).Select(deleted => deleted.Id)];
         if (keys is [])

@@ -41,7 +41,8 @@ public static class LoginClientAPI
             IsLoggedIn = true,
             IsNewAccount = title.LastLogin == title.Created,
             PlayerDataVersionOnLogin = PlayerDataServerAPI.VersionOf<IPlayerDataModel>(info.UserDataVersion),
-            PlayerReadOnlyDataVersionOnLogin = PlayerDataServerAPI.VersionOf<IPlayerReadOnlyDataModel>(info.UserReadOnlyDataVersion),
+            PlayerReadOnlyDataVersionOnLogin =
+                PlayerDataServerAPI.VersionOf<IPlayerReadOnlyDataModel>(info.UserReadOnlyDataVersion),
             LastLoginUtc = title.LastLogin ?? Clock.UtcNow,
             CurrentAuthenticationMethod = title.Origination ?? "CustomId",
         };

@@ -18,5 +18,6 @@ public static class AddResourcesServerAPI
         ServerApi.AddUserVirtualCurrency(request).WithCancel(ct);
 
     private static RewardDTO MapModifyUserVirtualCurrencyToRewards(ModifyUserVirtualCurrencyResult result) =>
-        new(nameof(AddResourcesWithServerAPI), [], [GetInventoryServerAPI.ToResource(result.VirtualCurrency, result.BalanceChange)]);
+        new(
+            nameof(AddResourcesWithServerAPI), [], [GetInventoryServerAPI.ToResource(result.VirtualCurrency, result.BalanceChange)]);
 }

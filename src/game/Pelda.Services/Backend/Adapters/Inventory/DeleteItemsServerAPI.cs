@@ -17,7 +17,8 @@ public static class DeleteItemsServerAPI
         RevokeInventoryItemsRequest request, CancellationToken ct) =>
         ServerApi.RevokeInventoryItems(request).WithCancel(ct);
 
-    public static RevokeInventoryItem[] MapDeletedItemIdsToRevokeInventoryItems(IEnumerable<string> deletedItemIds, string playFabId) =>
+    public static RevokeInventoryItem[] MapDeletedItemIdsToRevokeInventoryItems(
+        IEnumerable<string> deletedItemIds, string playFabId) =>
         [.. deletedItemIds.Select(id => new RevokeInventoryItem(id, playFabId))];
 
     public static DeletedModel CreateDeletedModel<T>(string id)

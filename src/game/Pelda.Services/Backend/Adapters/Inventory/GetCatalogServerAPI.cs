@@ -30,7 +30,8 @@ public static class GetCatalogServerAPI
 
     public static bool IsConsumable(CatalogItem item) => item.Consumable?.UsageCount is not null;
 
-    internal static CatalogDTO MapCatalogItemsToCatalog(GetCatalogItemsResult result) => new([.. result.Catalog.Select(ConvertToProductModel)]);
+    internal static CatalogDTO MapCatalogItemsToCatalog(GetCatalogItemsResult result) =>
+        new([.. result.Catalog.Select(ConvertToProductModel)]);
 
     private static ResourceModel? FirstPrice(IReadOnlyDictionary<string, int>? prices) =>
         prices?.FirstOrDefault() is ({ } code, var price) ? GetInventoryServerAPI.ToResource(code, -price) : null;

@@ -26,8 +26,10 @@ public static class GetInventoryServerAPI
     ];
 
     public static ResourceModel[] MapVirtualCurrenciesToResources(
-        IReadOnlyDictionary<string, int>? balances, IReadOnlyDictionary<string, VirtualCurrencyRechargeTime>? rechargeTimes = null) =>
-        balances?.Select(balance => ToResource(balance.Key, balance.Value, rechargeTimes?.GetValueOrDefault(balance.Key))).ToArray() ?? [];
+        IReadOnlyDictionary<string, int>? balances, IReadOnlyDictionary<string, VirtualCurrencyRechargeTime>? rechargeTimes =
+            null) =>
+        balances?.Select(
+            balance => ToResource(balance.Key, balance.Value, rechargeTimes?.GetValueOrDefault(balance.Key))).ToArray() ?? [];
 
     public static int GetItemInstanceUsesLeft(ItemInstance item) => item.RemainingUses ?? 1;
 

@@ -17,12 +17,15 @@ public static class GameDataServerAPI
         ServerApi.GetTitleData(request).WithCancel(ct);
 
     /// <summary>Lists every configuration flattened. An entry that is not game data is logged and left out.</summary>
-    public static ModelCollectionDTO<IGameDataModel> MapTitleDataToGameData(IReadOnlyDictionary<string, string>? titleData, IPeldaLogger logger)
+    public static ModelCollectionDTO<IGameDataModel> MapTitleDataToGameData(
+        IReadOnlyDictionary<string, string>? titleData, IPeldaLogger logger)
     {
-        var configurations = titleData?.TrySelect(entry => entry.Value.FromJsonWithTypeCastTo<IGameDataModel>(), logger.ToOption()) ?? [];
+        var configurations =
+            titleData?.TrySelect(entry => entry.Value.FromJsonWithTypeCastTo<IGameDataModel>(), logger.ToOption()) ?? [];
         return new() { Models = [.. configurations.SelectMany(model => model.Flatten())], Id = nameof(IGameDataModel) };
     }
 
-    private static ModelCollectionDTO<IGameDataModel> MapTitleDataResultToGameData(GetTitleDataResult result, IPeldaLogger logger) =>
+    private static ModelCollectionDTO<IGameDataModel> MapTitleDataResultToGameData(
+        GetTitleDataResult result, IPeldaLogger logger) =>
         MapTitleDataToGameData(result.Data, logger);
 }

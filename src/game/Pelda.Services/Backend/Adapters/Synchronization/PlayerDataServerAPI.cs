@@ -68,7 +68,8 @@ public static class PlayerDataServerAPI
         return new(VersionOf<TModelType>(dataVersion), [.. models], typeof(TModelType).Name);
     }
 
-    internal static ModelCollectionDTO<TModelType> MapUserDataResultToData<TModelType>(GetUserDataResult result, IPeldaLogger logger)
+    internal static ModelCollectionDTO<TModelType> MapUserDataResultToData<TModelType>(
+        GetUserDataResult result, IPeldaLogger logger)
         where TModelType : IModel =>
         MapUserDataToData<TModelType>(result.Data, result.DataVersion, logger);
 
@@ -77,7 +78,8 @@ public static class PlayerDataServerAPI
     private static DataVersionModel MapUserDataUpsertResultToDataVersion<TModelType>(UpdateUserDataResult result) =>
         VersionOf<TModelType>(result.DataVersion);
 
-    private static DeletedModelsDTO MapUserDataResultToDeletedModels<TModelType>(UpdateUserDataResult result, IReadOnlyList<string>? keys)
+    private static DeletedModelsDTO MapUserDataResultToDeletedModels<TModelType>(
+        UpdateUserDataResult result, IReadOnlyList<string>? keys)
         where TModelType : IModel =>
         new(VersionOf<TModelType>(result.DataVersion), DeleteItemsServerAPI.CreateDeletedModels<TModelType>(keys ?? []));
 }

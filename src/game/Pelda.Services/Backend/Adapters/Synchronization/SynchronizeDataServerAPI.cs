@@ -50,22 +50,25 @@ public static class SynchronizeDataServerAPI
         return request;
     }
 
-    internal static AllPlayerDataDTO MapGetPlayerCombinedInfoToAllPlayerData(GetPlayerCombinedInfoResult result, IPeldaLogger logger)
+    internal static AllPlayerDataDTO MapGetPlayerCombinedInfoToAllPlayerData(
+        GetPlayerCombinedInfoResult result, IPeldaLogger logger)
     {
         var info = result.InfoResultPayload;
         return new()
         {
             PlayerData = MapUserDataToData<IPlayerDataModel>(info.UserData, info.UserDataVersion, logger),
-            PlayerReadOnlyData = MapUserDataToData<IPlayerReadOnlyDataModel>(info.UserReadOnlyData, info.UserReadOnlyDataVersion, logger),
+            PlayerReadOnlyData =
+                MapUserDataToData<IPlayerReadOnlyDataModel>(info.UserReadOnlyData, info.UserReadOnlyDataVersion, logger),
             MigratedData = new() { Models = [], Id = nameof(IVersionedModel) },
         };
     }
 
-    internal static OtherGameDataDTO MapGetPlayerCombinedInfoToOtherData(GetPlayerCombinedInfoResult result, IPeldaLogger logger) => new()
-    {
-        InventoryDto = MapGetPlayerCombinedInfoResultToInventory(result.InfoResultPayload),
-        GameData = GameDataServerAPI.MapTitleDataToGameData(result.InfoResultPayload.TitleData, logger),
-    };
+    internal static OtherGameDataDTO MapGetPlayerCombinedInfoToOtherData(
+        GetPlayerCombinedInfoResult result, IPeldaLogger logger) => new()
+        {
+            InventoryDto = MapGetPlayerCombinedInfoResultToInventory(result.InfoResultPayload),
+            GameData = GameDataServerAPI.MapTitleDataToGameData(result.InfoResultPayload.TitleData, logger),
+        };
 
     internal static TimeModel MapGetTimeResultToTime(GetTimeResult result) => new(result.Time, Clock.UtcNow);
 
