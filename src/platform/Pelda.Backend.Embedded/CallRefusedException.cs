@@ -16,5 +16,7 @@ public sealed class CallRefusedException(BackendErrorCode code, string message) 
     /// <summary>JSON can put a null wherever the request's type promises none.</summary>
     internal static void UnlessAllPresent<T>(IEnumerable<T>? values, string name) =>
         Unless(
-            values?.All(value => value is not (null or "")) ?? true, BackendErrorCode.InvalidParameters, $"{name} holds an empty entry.");
+            values?.All(value => value is not (null or "")) ?? true,
+            BackendErrorCode.InvalidParameters,
+            $"{name} holds an empty entry.");
 }

@@ -20,8 +20,8 @@ public sealed record TitleContent
     public static TitleContent FromJson(params IEnumerable<string> documents)
     {
         var content = Read(documents);
-        return content.FindFaults(
-            ).ToArray() is [_, ..] faults ? throw new InvalidDataException(string.Join('\n', faults)) : content;
+        var faults = string.Join('\n', content.FindFaults());
+        return faults == "" ? content : throw new InvalidDataException(faults);
     }
 
     internal CatalogItem? FindItem(string id) => Catalog.FirstOrDefault(item => item.ItemId == id);

@@ -109,10 +109,11 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
         };
     }
 
-    private static GrantedItemInstance AsGranted(ItemInstance item) =>
-        new(
-            item.ItemInstanceId, item.ItemId, Result: true)
-        { RemainingUses = item.RemainingUses, BundleContents = item.BundleContents };
+    private static GrantedItemInstance AsGranted(ItemInstance item) => new(item.ItemInstanceId, item.ItemId, Result: true)
+    {
+        RemainingUses = item.RemainingUses,
+        BundleContents = item.BundleContents,
+    };
 
     private static Balance BalanceOf(Player player, Currency currency)
     {

@@ -17,7 +17,9 @@ public static class AddResourcesServerAPI
         AddUserVirtualCurrencyRequest request, CancellationToken ct) =>
         ServerApi.AddUserVirtualCurrency(request).WithCancel(ct);
 
-    private static RewardDTO MapModifyUserVirtualCurrencyToRewards(ModifyUserVirtualCurrencyResult result) =>
-        new(
-            nameof(AddResourcesWithServerAPI), [], [GetInventoryServerAPI.ToResource(result.VirtualCurrency, result.BalanceChange)]);
+    private static RewardDTO MapModifyUserVirtualCurrencyToRewards(ModifyUserVirtualCurrencyResult result)
+    {
+        var added = GetInventoryServerAPI.ToResource(result.VirtualCurrency, result.BalanceChange);
+        return new(nameof(AddResourcesWithServerAPI), [], [added]);
+    }
 }

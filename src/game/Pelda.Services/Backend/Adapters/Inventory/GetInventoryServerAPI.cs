@@ -26,10 +26,9 @@ public static class GetInventoryServerAPI
     ];
 
     public static ResourceModel[] MapVirtualCurrenciesToResources(
-        IReadOnlyDictionary<string, int>? balances, IReadOnlyDictionary<string, VirtualCurrencyRechargeTime>? rechargeTimes =
-            null) =>
-        balances?.Select(
-            balance => ToResource(balance.Key, balance.Value, rechargeTimes?.GetValueOrDefault(balance.Key))).ToArray() ?? [];
+        IReadOnlyDictionary<string, int>? balances,
+        IReadOnlyDictionary<string, VirtualCurrencyRechargeTime>? rechargeTimes = null) =>
+        [.. balances?.Select(entry => ToResource(entry.Key, entry.Value, rechargeTimes?.GetValueOrDefault(entry.Key))) ?? []];
 
     public static int GetItemInstanceUsesLeft(ItemInstance item) => item.RemainingUses ?? 1;
 
