@@ -1,0 +1,208 @@
+using System.Numerics;
+using Pelda.Scene;
+using static Pelda.Scene.Template;
+
+namespace Pelda.Platform.Tests;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly List<string> _events = [];
+    private readonly GatedRouter _router = new();
+    private readonly TestStage _scene;
+
+    public PointerTests() => _scene = new(Node("Screen", _router,
+        Node("Card", Place.Left(400, 400), new Spy(_events), Node("Picture", new Image())),
+        Node("Slot", Place.Right(400, 400), new Spy(_events), new Image())));
+
+    private Vector2 Card => _scene.CenterOf("Card");
+
+    private Vector2 Slot => _scene.CenterOf("Slot");
+
+    private string Events => string.Join(", ", _events);
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void Hits_follow_sorting_order_and_respect_clips_and_groups()
+    {
+        _scene.Stage.Add(Node("Pile",
+            Node("Lifted", new Canvas { SortingOrder = 5 }, new Image()),
+            Node("Back", new Image(), Node("Child", new Image())),
+            Node("Ghost", new CanvasGroup { BlocksPointer = false }, new Image()),
+            Node("Corner", Place.TopLeft(10, 10), new Clipper(),
+                Node("Clipped", Place.Center(9000, 9000), new Canvas { SortingOrder = 9 }, new Image()))));
+
+        Assert.Equal(["Lifted", "Child", "Back", "Picture"], _scene.Stage.AllHitsAt(Card).Select(hit => hit.Name));
+    }
+
+    [Fact]
+    public void Two_unsteady_clicks_within_one_frame_both_bubble_to_the_handler()
+    {
+        InputReport[] click = [new InputReport.MouseButton(Card, true), new InputReport.MouseButton(Card + new Vector2(8), false)];
+
+        _scene.Send([.. click, .. click]).Advance(1).Tap(Card);
+
+        Assert.Equal(["Card click 1", "Card click 2", "Card click 1"], _events.Where(line => line.Contains("click")));
+    }
+
+    [Fact]
+    public void A_drag_cancels_the_click_and_drops_before_it_ends()
+    {
+        _scene.Drag("Card", onto: "Slot");
+
+        Assert.Equal("Card enter, Card down, Card up, Card begin, Card exit, Slot enter, Slot drop, Card end", Events);
+    }
+
+    [Fact]
+    public void Fingers_press_independently_and_hover_only_while_down()
+    {
+        _scene.Send(new InputReport.Finger(1, Card, TouchStage.Began), new InputReport.Finger(2, Slot, TouchStage.Began));
+        _events.Clear();
+
+        _scene.Send(new InputReport.Finger(1, Card, TouchStage.Cancelled), new InputReport.Finger(2, Slot, TouchStage.Ended));
+
+        Assert.Equal("Card up, Card exit, Slot up, Slot click 1, Slot exit", Events);
+    }
+
+    [Theory]
+    [InlineData(true, false, "Card up")]
+    [InlineData(false, false, "Card up")]
+    [InlineData(true, true, "Card interrupted")]
+    [InlineData(false, true, "Card interrupted")]
+    public void A_missed_release_arrives_when_input_resumes_without_a_click_or_a_drop(bool byFocus, bool dragging, string expected)
+    {
+        _scene.Press("Card").Slide(dragging ? Slot : Card);
+        _events.Clear();
+
+        SetInput(false);
+        _scene.Release().Tap(_scene.Stage.Input.MousePosition).Press(_scene.Stage.Input.MousePosition);
+        Assert.Empty(_events);
+
+        SetInput(true);
+        _scene.Advance(0.1).Release();
+        Assert.Equal(expected, Events);
+
+        void SetInput(bool on)
+        {
+            if (byFocus) _scene.SetFocus(on);
+            else _router.IsOpen = on;
+        }
+    }
+
+    [Fact]
+    public void A_refused_press_sends_nothing()
+    {
+        _router.Only = "Slot";
+
+        _scene.Tap("Card").Tap("Slot");
+
+        Assert.Equal("Card enter, Card exit, Slot enter, Slot down, Slot up, Slot click 1", Events);
+    }
+
+    [Fact]
+    public void A_handler_can_call_off_its_drag()
+    {
+        _scene.Find("Card").Require<Spy>().Beginning = pointer => pointer.DragTarget = null;
+
+        _scene.Drag("Card", onto: "Slot");
+
+        Assert.Equal("Card enter, Card down, Card up, Card begin, Card exit, Slot enter", Events);
+    }
+
+    [Fact]
+    public void A_failing_handler_is_reported_and_the_drag_still_ends()
+    {
+        _scene.Find("Card").Require<Spy>().Beginning = _ => throw new InvalidOperationException("Stalled");
+
+        _scene.Drag("Card", onto: "Slot");
+
+        Assert.Contains("Stalled", Assert.Single(_scene.Loop.Machine.Console.Errors));
+        Assert.Equal("Card end", _events[^1]);
+    }
+
+    [Theory]
+    [InlineData(1, 120)]
+    [InlineData(1, 30)]
+    [InlineData(-40, 120)]
+    public void An_unclaimed_wheel_is_a_pinch_that_presses_nothing_and_zooms_alike_at_any_frame_rate(int notches, int rate)
+    {
+        var (input, zoom, lastSpread) = (_scene.Stage.Input, 0f, 0f);
+        _scene.Wheel("Card", notches);
+
+        for (var frame = 0; frame < rate; frame++)
+        {
+            _scene.Loop.Step(TimeSpan.FromSeconds(1) / rate);
+            if (input.Touches is not [var first, var second]) continue;
+            var spread = Vector2.Distance(first.Position, second.Position);
+            if (first.Stage == TouchStage.Moved) zoom += (spread - lastSpread) * Clock.DeltaSeconds;
+            lastSpread = spread;
+        }
+
+        Assert.Equal(notches * 0.6f, zoom, tolerance: 0.02f);
+        Assert.Empty(input.Touches);
+        Assert.Equal("Card enter", Events);
+    }
+
+    [Fact]
+    public void A_key_goes_down_for_one_frame_and_its_repeats_do_not_count()
+    {
+        Assert.True(_scene.Type(Key.F1).Stage.Input.WentDown(Key.F1));
+        Assert.False(_scene.Send(new InputReport.Typed(new(Key.F1, IsRepeat: true))).Stage.Input.WentDown(Key.F1));
+    }
+
+    [Fact]
+    public void The_driver_says_why_it_cannot_reach_a_target()
+    {
+        _scene.Stage.Add(Node("Lid", Place.Left(500), new Image(), Node("Far", Place.Center(9, 9).Move(5000, 0), new Image())));
+
+        Assert.Equal("Cannot reach Card: Screen/Card is covered by Lid.", FailureOf("Card"));
+        Assert.Equal("Cannot reach Far: Lid/Far is off screen.", FailureOf("Far"));
+        Assert.Equal("Cannot reach Boat: there is no such object.", FailureOf("Boat"));
+        _router.IsOpen = false;
+        Assert.Equal("Cannot reach Slot: input is off.", FailureOf("Slot"));
+
+        string FailureOf(string path) => Assert.Throws<InvalidOperationException>(() => _scene.Tap(path)).Message;
+    }
+
+    private sealed class GatedRouter : PointerRouter
+    {
+        public bool IsOpen { get; set; } = true;
+
+        public string? Only { get; set; }
+
+        protected override bool AcceptsInput => IsOpen;
+
+        protected override bool AcceptsPress(SceneObject? hit) => Only is null || hit?.Name == Only;
+    }
+
+    private sealed class Spy(List<string> events) : Component, IHoverHandler, IPressHandler, IClickHandler, IDragHandler, IDropHandler
+    {
+        public Action<PointerEvent>? Beginning { get; set; }
+
+        public void OnPointerEnter(PointerEvent pointer) => Note("enter");
+
+        public void OnPointerExit(PointerEvent pointer) => Note("exit");
+
+        public void OnPointerDown(PointerEvent pointer) => Note("down");
+
+        public void OnPointerUp(PointerEvent pointer) => Note("up");
+
+        public void OnClick(PointerEvent pointer) => Note($"click {pointer.ClickCount}");
+
+        public void OnBeginDrag(PointerEvent pointer)
+        {
+            Note("begin");
+            Beginning?.Invoke(pointer);
+        }
+
+        public void OnDrag(PointerEvent pointer)
+        {
+        }
+
+        public void OnEndDrag(PointerEvent pointer) => Note(pointer.WasInterrupted ? "interrupted" : "end");
+
+        public void OnDrop(PointerEvent pointer) => Note("drop");
+
+        private void Note(string what) => events.Add($"{Owner.Name} {what}");
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Pelda.Scene;
+
+namespace Pelda.Platform.Tests;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly TestStage _scene = new();
+
+    public WidgetTests() => WidgetScene.Open(_scene.Stage);
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        Assert.Empty(_scene.Loop.Machine.Console.Errors);
+    }
+
+    [Fact]
+    public void A_button_is_drawn_in_four_different_looks()
+    {
+        var spot = new Viewport(540, 960).ToPixel(_scene.CenterOf("Race") + new Vector2(120, 0));
+        var resting = Look();
+        _scene.Hover("Race");
+        var hovered = Look();
+        _scene.Press("Race");
+        var pressed = Look();
+        _scene.Find("Race").Require<Button>().Interactable = false;
+
+        Assert.Distinct([resting, hovered, pressed, Look()]);
+
+        uint Look()
+        {
+            using var picture = _scene.Screenshot();
+            return (uint)picture.GetPixel((int)spot.X, (int)spot.Y);
+        }
+    }
+
+    [Fact]
+    public void A_button_is_only_clicked_when_it_responds_and_the_release_is_on_it()
+    {
+        _scene.Tap("Locked").Drag("Race", onto: "Party");
+        var group = _scene.Find("Buttons").Add(new CanvasGroup { Interactable = false });
+        _scene.Tap("Race");
+        Assert.Equal("Ready", _scene.TextOf("Status"));
+
+        group.Interactable = true;
+        Assert.Equal("Race", _scene.Tap("Race/Caption").TextOf("Status"));
+    }
+
+    [Fact]
+    public void A_dropdown_opens_over_its_neighbours_and_tells_of_a_new_choice()
+    {
+        List<int> chosen = [];
+        var dropdown = _scene.Find("Language").Require<Dropdown>();
+        dropdown.ValueChanged += chosen.Add;
+
+        _scene.Tap("Language").Tap("Svenska").Tap("Language").Tap("Svenska").Tap("Language").Type(Key.Down).Type(Key.Enter);
+        dropdown.Value = -1;
+
+        Assert.Equal([1, 2], chosen);
+        Assert.Equal("Suomi", _scene.TextOf("Language"));
+    }
+
+    [Fact]
+    public void A_click_beside_an_open_dropdown_only_closes_it()
+    {
+        _scene.Tap("Language").Tap(_scene.CenterOf("Pin"));
+
+        Assert.False(_scene.Shows("Choices"));
+        Assert.Equal("Ready", _scene.TextOf("Status"));
+    }
+
+    [Fact]
+    public void A_field_edits_whole_characters_at_its_caret_until_the_player_presses_elsewhere()
+    {
+        _scene.Type("early").Tap("Name").Type("ac🏁").Type(Key.Backspace).Type(Key.Left).Type("b");
+        _scene.Type(Key.Home).Type(Key.Delete).Type("<color=red>").Type(Key.End).Type("d");
+        Assert.True(_scene.Stage.Input.WantsText);
+
+        _scene.Tap("Race").Type("late");
+
+        Assert.Equal("<color=red>bcd", _scene.Find("Name/Text").Require<Label>().ShownText);
+        Assert.False(_scene.Shows("Name/Hint") || _scene.Shows("Caret") || _scene.Stage.Input.WantsText);
+    }
+
+    [Fact]
+    public void A_full_field_takes_no_half_of_a_character()
+    {
+        var field = _scene.Find("Name").Require<InputField>();
+        field.MaxLength = 3;
+
+        _scene.Tap("Name").Type("ab🏁");
+
+        Assert.Equal("ab", field.Text);
+    }
+
+    [Theory]
+    [InlineData("Name")]
+    [InlineData("Feedback")]
+    public void A_long_text_scrolls_to_keep_its_caret_in_sight(string field)
+    {
+        _scene.Tap(field).Type(string.Concat(Enumerable.Repeat("Flat out along the docks. ", 30)));
+        Assert.True(_scene.Shows("Caret"));
+
+        Assert.True(_scene.Type(Key.Home).Shows("Caret"));
+    }
+
+    [Fact]
+    public void A_clip_and_a_burst_play_on_the_copy_and_then_leave_the_screen_still()
+    {
+        var party = _scene.Find("Party");
+
+        _scene.Tap("Party").Advance(0.24);
+        Assert.Equal(12, party.Transform.LocalEulerAngles.Z, tolerance: 0.5);
+        Assert.InRange(party.Require<ParticleEmitter>().ParticleCount, 46, 48);
+
+        var revision = _scene.Advance(2).Stage.Revision;
+        Assert.Equal(0, party.Require<ParticleEmitter>().ParticleCount);
+        Assert.Equal(revision, _scene.Advance(1).Stage.Revision);
+    }
+
+    [Theory]
+    [InlineData(-1, 2)]
+    [InlineData(0.5, 3.5)]
+    [InlineData(2, 2)]
+    [InlineData(9, 0)]
+    [InlineData(float.NaN, 0)]
+    public void A_curve_follows_its_keys_and_slopes_and_holds_its_ends(float time, float value) =>
+        Assert.Equal(value, new Curve(new(0, 2, Slope: 4), new(1, 4), new(3, 0)).Evaluate(time), tolerance: 1e-4);
+}
