@@ -1,0 +1,44 @@
+using Pelda.Game.Tests.Database;
+using Pelda.Models;
+using Pelda.Services.Engine;
+using Pelda.Shared;
+
+namespace Pelda.Game.Tests.Saving;
+
+public sealed class SavingServiceTests : DatabaseTest
+{
+    private MemoryStore Disk => Loop.Machine.Store;
+
+    [Fact]
+    public void The_start_up_read_adds_and_removes_models_and_skips_a_damaged_one()
+    {
+        var earlier = NewRun();
+        foreach (var id in new[] { "kept", "removed", "damaged", "kept" })
+            Done(earlier.SaveData(Record(id), None));
+        Disk.Set("Game-damaged", "{ broken");
+        Assert.Empty(Disk.Flushed);
+
+        var read = Done(NewRun().ForceReadDataFromDisk(None, [Record("added")], ["removed"]));
+
+        Assert.Equal(["kept", "added"], read.Select(model => model.Id));
+        Assert.Equal(["added", "kept"], Database.GetAll<TestPlayerDataModel>().Select(model => model.Id).Order());
+        Assert.Equal("""["Game-kept","Game-damaged","Game-added"]""", Disk.Flushed["GameSaveDataKeys"]);
+        Assert.Equal("{ broken", Disk.Flushed["Game-damaged"]);
+    }
+
+    [Fact]
+    public void An_unreadable_key_list_does_not_stop_the_start_and_the_models_can_still_be_read_by_id()
+    {
+        Done(NewRun().SaveData(AnalyticsModel.Developer, None, forceWrite: true));
+        Disk.Set("GameSaveDataKeys", "[1, {");
+        var saving = NewRun();
+
+        Assert.Empty(Done(saving.ForceReadDataFromDisk(None, [], [])));
+
+        Assert.Single(Console.Errors);
+        Assert.True(Done(saving.GetSingletonSavedData<AnalyticsModel>(None)).TryGetValue(out var saved));
+        Assert.True(saved.JsonEquals(AnalyticsModel.Developer));
+    }
+
+    private SavingService NewRun() => new(Database, Logger, "Game");
+}
