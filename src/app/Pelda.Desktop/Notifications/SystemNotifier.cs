@@ -5,7 +5,7 @@ using Pelda.Platform;
 
 namespace Pelda.Desktop;
 
-/// <summary>Shows a notification through the system's own tool. The texts go as arguments, never through a shell or a script.</summary>
+/// <summary>Shows a notification through the system's own tool. The texts go as arguments, never into a script.</summary>
 public sealed class SystemNotifier(string dataFolder)
 {
     private const string IconFile = "art/brand/notification-icon.svg";

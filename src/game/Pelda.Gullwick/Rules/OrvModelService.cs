@@ -1,0 +1,94 @@
+using Pelda.Gullwick.Models;
+using Pelda.Models.Engine;
+using Pelda.Platform;
+using Pelda.Services;
+using Pelda.Services.Engine;
+using Pelda.Shared;
+
+namespace Pelda.Gullwick.Services;
+
+/// <summary>Owns the crew game's three roots, keeps them in the device's store, and mirrors them into the database.</summary>
+public abstract class OrvModelService : Service, IOrvModelService
+{
+    protected OrvModelService(ServiceDependencies dependencies, ISavingService savingService, IAssetService assetService)
+        : base(dependencies) =>
+        AssetService = assetService;
+
+    public Player.IAggregator PlayerAggregatorReadOnly => PlayerAggregator;
+    public WorldMap.IAggregator WorldMapAggregatorReadOnly => WorldMapAggregator;
+    public Crew.IAggregator CrewAggregatorReadOnly => CrewAggregator;
+
+    protected IAssetService AssetService { get; }
+    protected Player.Aggregator PlayerAggregator { get => field ?? throw NotSynchronized(); private set; }
+    protected WorldMap.Aggregator WorldMapAggregator { get => field ?? throw NotSynchronized(); private set; }
+    protected Crew.Aggregator CrewAggregator { get => field ?? throw NotSynchronized(); private set; }
+
+    public async Task<bool> SynchronizeWithServers(CancellationToken ct)
+    {
+        PlayerAggregator = await CreatePlayerAggregator(ct).WithCancel(ct);
+        WorldMapAggregator = await CreateWorldMapAggregator(ct).WithCancel(ct);
+        CrewAggregator = await CreateCrewAggregator(ct).WithCancel(ct);
+        return true;
+    }
+
+    /// <summary>Stores every model before the first wait, so that no cancellation or flush can come between them.</summary>
+    protected async Task SaveModels(IModel[] models, CancellationToken ct)
+    {
+        foreach (var model in models) Machine.Current.Store.Set(KeyOf(model.Id), model.ToJson());
+        await SynchronousDatabase.UpsertUnsafe(models, ct, nameof(SaveModel)).WithCancel(ct);
+    }
+
+    protected async Task<TModel> SaveModel<TModel>(TModel model, CancellationToken ct) where TModel : struct, IModel
+    {
+        await SaveModels([model], ct).WithCancel(ct);
+        return model;
+    }
+
+    private async Task<Option<TModel>> GetModel<TModel>(string id, CancellationToken ct) where TModel : struct, IModel
+    {
+        var json = Machine.Current.Store.Get(KeyOf(id));
+        if (string.IsNullOrEmpty(json)) return default;
+
+        var model = json.FromJsonWithType<TModel>();
+        await SynchronousDatabase.Upsert(model, ct).WithCancel(ct);
+        return model.ToOption();
+    }
+
+    private async Task<Player.Aggregator> CreatePlayerAggregator(CancellationToken ct)
+    {
+        var config = PlayerConfigCreator.CreatePlayerConfig;
+        var stored = await GetModel<Player.Model>(Player.ModelId, ct).WithCancel(ct);
+        return new(stored.TryGetValue(out var model) ? model : await CreateNewPlayerModel(config, ct).WithCancel(ct), config);
+    }
+
+    private async Task<WorldMap.Aggregator> CreateWorldMapAggregator(CancellationToken ct)
+    {
+        var config = WorldMapConfigCreator.CreateWorldMapConfig;
+        var stored = await GetModel<WorldMap.Model>(WorldMap.ModelId, ct).WithCancel(ct);
+        return new(stored.TryGetValue(out var model) ? model : await CreateNewWorldMapModel(config, ct).WithCancel(ct), config);
+    }
+
+    private async Task<Crew.Aggregator> CreateCrewAggregator(CancellationToken ct)
+    {
+        var config = CrewConfigCreator.CreateCrewConfig;
+        var stored = await GetModel<Crew.Model>(Crew.ModelId, ct).WithCancel(ct);
+        return new(stored.TryGetValue(out var model) ? model : await CreateNewCrewModel(config, ct).WithCancel(ct), config);
+    }
+
+    private Task<Player.Model> CreateNewPlayerModel(Player.Config config, CancellationToken ct) =>
+        SaveModel(new Player.Model([.. config.ResourceConfigs.Select(resource => new Resource.Model(resource))]), ct);
+
+    private Task<WorldMap.Model> CreateNewWorldMapModel(WorldMap.Config config, CancellationToken ct) =>
+        SaveModel(new WorldMap.Model([.. config.MissionConfigs.Select(mission => new Mission.Model(mission))]), ct);
+
+    private Task<Crew.Model> CreateNewCrewModel(Crew.Config config, CancellationToken ct) =>
+        SaveModel(new Crew.Model([.. config.CharacterConfigs.Select(NewCharacter)]), ct);
+
+    private static Character.Model NewCharacter(Character.Config config) =>
+        new(config, [.. config.StartingStats.Select(stat => new Character.StatModel(stat.Id, stat.StartingValue))]);
+
+    // The version is part of the key so that a new version starts a new game, and never meets a save of an older design.
+    private static string KeyOf(string modelId) => modelId + Machine.Current.Application.Version;
+
+    private static InvalidOperationException NotSynchronized() => new("The crew game has not been loaded yet.");
+}
