@@ -30,7 +30,8 @@ public sealed class GameHostTests
 
     private sealed class Diary : Component
     {
-        protected override void OnFocusChanged(bool hasFocus) => Machine.Current.Store.Set("diary", hasFocus ? "focused" : "unfocused");
+        protected override void OnFocusChanged(bool hasFocus) =>
+            Machine.Current.Store.Set("diary", hasFocus ? "focused" : "unfocused");
 
         protected override void OnDestroyed() => Machine.Current.Store.Set("diary", "closed");
     }

@@ -8,7 +8,8 @@ public sealed class LaunchOptionsTests
     public void Every_option_is_read()
     {
         var options = LaunchOptions.Parse(
-            "--debug --scene merge --data-dir here --backend-mode client --backend-host https://example.com --title-id A1".Split(' '));
+            "--debug", "--scene", "merge", "--data-dir", "here",
+            "--backend-mode", "client", "--backend-host", "https://example.com", "--title-id", "A1");
 
         Assert.Equal(
             new LaunchOptions

@@ -175,7 +175,8 @@ public sealed class PointerTests : IDisposable
         protected override bool AcceptsPress(SceneObject? hit) => Only is null || hit?.Name == Only;
     }
 
-    private sealed class Spy(List<string> events) : Component, IHoverHandler, IPressHandler, IClickHandler, IDragHandler, IDropHandler
+    private sealed class Spy(List<string> events)
+        : Component, IHoverHandler, IPressHandler, IClickHandler, IDragHandler, IDropHandler
     {
         public Action<PointerEvent>? Beginning { get; set; }
 

@@ -96,7 +96,9 @@ public sealed class ScrollViewTests : IDisposable
         var (first, second, step) = (_scene.CenterOf("Map"), _scene.CenterOf("Map") + new Vector2(300, 0), new Vector2(0, 50));
 
         _scene.Send(new InputReport.Finger(1, first, TouchStage.Began), new InputReport.Finger(2, second, TouchStage.Began));
-        _scene.Send(new InputReport.Finger(1, first + step, TouchStage.Moved), new InputReport.Finger(2, second + step, TouchStage.Moved));
+        _scene.Send(
+            new InputReport.Finger(1, first + step, TouchStage.Moved),
+            new InputReport.Finger(2, second + step, TouchStage.Moved));
         _scene.Send(new InputReport.Finger(1, first + step, TouchStage.Ended)).Advance(0.1);
         _scene.Send(new InputReport.Finger(2, second + 2 * step, TouchStage.Moved));
 

@@ -8,8 +8,9 @@ public static class WidgetScene
 {
     private static readonly Color Ground = Color.Hex(0x222B4D);
     private static readonly Color Accent = Color.Hex(0xFF3C7D);
+    private static readonly Curve Wobble = new(new(0, 0), new(0.25f, 12), new(0.5f, 0));
 
-    /// <summary>A copy of the template, as the game's screens are. Its status line names the button that was clicked last.</summary>
+    /// <summary>Opens a copy, as the game does. Its status line names the button that was clicked last.</summary>
     public static SceneObject Open(Stage stage)
     {
         var screen = Build().Instantiate(stage.Root);
@@ -26,7 +27,8 @@ public static class WidgetScene
     private static SceneObject Build() => Node("Widgets", new Camera { Background = Color.Hex(0x0B1020) },
         new Column { Padding = 40, Spacing = 30 },
         Node("Status", Place.Height(60), new Label { Text = "Ready", FontSize = 48 }),
-        Node("Buttons", Place.Height(120), new Row { Spacing = 30 }, Button("Race"), Button("Locked", interactable: false), Party()),
+        Node("Buttons", Place.Height(120), new Row { Spacing = 30 },
+            Button("Race"), Button("Locked", interactable: false), Party()),
         Languages(),
         Field("Name", height: 100, multiline: false),
         Field("Feedback", height: 200, multiline: true),
@@ -41,14 +43,15 @@ public static class WidgetScene
         new ParticleEmitter { Burst = 40, PerSecond = 30, Colors = [Color.Hex(0xFFD468), Color.Hex(0x3DDC97)] },
         new ClipPlayer
         {
-            Clips = [new("Wobble", new ClipTrack(party, ClipProperty.Rotation, new Curve(new(0, 0), new(0.25f, 12), new(0.5f, 0))))],
+            Clips = [new("Wobble", new ClipTrack(party, ClipProperty.Rotation, Wobble))],
         });
 
     private static SceneObject Languages() => Node("Language", Place.Height(100), new Panel { Fill = Ground, CornerRadius = 16 },
         Node("Caption", new Label().As(out var caption)),
-        Node("Choices", Place.Bottom(0).PivotAt(Alignment.Top), Inactive, new Canvas { SortingOrder = 100 }, new Column { Fit = Fit.Height },
+        Node("Choices", Place.Bottom(0).PivotAt(Alignment.Top), Inactive,
+            new Canvas { SortingOrder = 100 }, new Column { Fit = Fit.Height },
             Node("Option", Place.Height(96), Inactive, new Panel { Fill = Color.Hex(0x39457A) },
-                Node("Mark", Place.Left(24, 24).Move(40, 0), new Panel { Fill = Accent, CornerRadius = Corners.Round }).As(out var mark),
+                Node("Mark", Place.Left(24, 24).Move(40, 0), new Panel { Fill = Accent, CornerRadius = 12 }).As(out var mark),
                 Node("Text", new Label().As(out var text)),
                 new DropdownOption { Label = text, Mark = mark }.As(out var option))).As(out var list),
         new Dropdown { Caption = caption, List = list, OptionTemplate = option, Options = ["English", "Svenska", "Suomi"] });

@@ -15,9 +15,13 @@ public sealed class WidgetTests : IDisposable
         Assert.Empty(_scene.Loop.Machine.Console.Errors);
     }
 
-    [Fact]
-    public void A_button_is_drawn_in_four_different_looks()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_is_drawn_in_four_different_looks(bool isSprite)
     {
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 3 1"><path d="M0 0H3V1H0" fill="teal"/></svg>""";
+        _scene.Find("Race").Require<Panel>().Sprite = isSprite ? Sprite.FromSvg("Face", Svg) : null;
         var spot = new Viewport(540, 960).ToPixel(_scene.CenterOf("Race") + new Vector2(120, 0));
         var resting = Look();
         _scene.Hover("Race");

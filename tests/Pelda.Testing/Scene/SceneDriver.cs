@@ -146,7 +146,8 @@ public class SceneDriver(VirtualLoop loop, Stage stage)
             var reason = point is not null ? "input is off"
                 : find().MaxBy(found => found.IsActiveInHierarchy) is { } target ? Stage.WhyUnreachable(target)
                 : "there is no such object";
-            throw new InvalidOperationException(string.Join('\n', [$"Cannot reach {name}: {reason}.", .. Loop.Machine.Console.Errors]));
+            var lines = Loop.Machine.Console.Errors.Prepend($"Cannot reach {name}: {reason}.");
+            throw new InvalidOperationException(string.Join('\n', lines));
         }
     }
 

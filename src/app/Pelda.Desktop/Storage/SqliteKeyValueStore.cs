@@ -113,8 +113,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         using var transaction = _connection.BeginTransaction();
         foreach (var key in _changedKeys)
         {
-            if (Get(key) is { } value) Execute("REPLACE INTO entries VALUES ($key, $value)", new("$key", key), new("$value", value));
-            else Execute("DELETE FROM entries WHERE key = $key", new SqliteParameter("$key", key));
+            if (Get(key) is { } value)
+                Execute("REPLACE INTO entries VALUES ($key, $value)", new("$key", key), new("$value", value));
+            else
+                Execute("DELETE FROM entries WHERE key = $key", new SqliteParameter("$key", key));
         }
 
         transaction.Commit();

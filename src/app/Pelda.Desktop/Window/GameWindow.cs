@@ -80,7 +80,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // Where there is no display, SDL makes do with drivers that show nothing.
         var driver = SDL_GetCurrentVideoDriver();
-        if (driver is "offscreen" or "dummy" or "evdev") throw new LaunchException($"{Product.Name} needs a display, and found none.");
+        if (driver is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException($"{Product.Name} needs a display, and found none.");
 
         // X11 shows shared memory as it is, which is cheaper than a detour through a texture.
         if (driver is "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
@@ -93,6 +94,7 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_GetDisplayUsableBounds(display, &room)) return PreferredSize;
 
         var fitting = LargestShareOfDisplay * new Vector2(room.w, room.h) / PreferredSize;
-        return Vector2.Round(PreferredSize * Math.Min(Math.Max(1, SDL_GetDisplayContentScale(display)), Math.Min(fitting.X, fitting.Y)));
+        var wanted = Math.Max(1, SDL_GetDisplayContentScale(display));
+        return Vector2.Round(PreferredSize * Math.Min(wanted, Math.Min(fitting.X, fitting.Y)));
     }
 }

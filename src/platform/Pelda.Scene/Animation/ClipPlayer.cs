@@ -17,7 +17,7 @@ public sealed class ClipPlayer : Component
     /// <summary>The length at speed 1 of the clip that was played last, or else of the first.</summary>
     public float ClipSeconds => (_clip ?? Clips.FirstOrDefault())?.Seconds ?? 0;
 
-    /// <summary>Starts a clip from a fraction of its length. It shows with the next <see cref="Advance"/>, which every frame does.</summary>
+    /// <summary>Starts a clip from a fraction of its length. It shows with the next frame or <see cref="Advance"/>.</summary>
     public void Play(string clipName, float from = 0)
     {
         _clip = Clips.FirstOrDefault(clip => clip.Name == clipName)

@@ -55,7 +55,7 @@ public sealed class Sprite
         canvas.Scale(target.Width / source.Width, target.Height / source.Height);
         canvas.Translate(-source.X, -source.Y);
 
-        using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+        using var filter = tint == Color.White ? null : tint.ToFilter();
         using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
         canvas.DrawPicture(_picture.Value, paint);
     }

@@ -12,6 +12,11 @@ internal static class SkiaConversions
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
+    /// <summary>Multiplies every pixel by a tint. Only the slower matrix can brighten.</summary>
+    public static SKColorFilter ToFilter(this Color tint) => tint is { R: <= 1, G: <= 1, B: <= 1 }
+        ? SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate)
+        : SKColorFilter.CreateColorMatrix([tint.R, 0, 0, 0, 0, 0, tint.G, 0, 0, 0, 0, 0, tint.B, 0, 0, 0, 0, 0, tint.A, 0]);
+
     public static Rect ToRect(this SKRectI pixels) => new(pixels.Left, pixels.Top, pixels.Width, pixels.Height);
 
     /// <summary>Every pixel that the rectangle touches.</summary>

@@ -43,9 +43,7 @@ internal sealed class StampPainter : IDisposable
 
     private void Copy(SKCanvas canvas, in Stamp stamp, Raster raster, SKRectI area)
     {
-        using var tint = raster.Key.Tint == stamp.Look.Tint
-            ? null
-            : SKColorFilter.CreateBlendMode(stamp.Look.Tint.ToSkia(), SKBlendMode.Modulate);
+        using var tint = raster.Key.Tint == stamp.Look.Tint ? null : stamp.Look.Tint.ToFilter();
         (_paint.Color, _paint.ColorFilter) = (Color.White.WithAlpha(stamp.Alpha).ToSkia(), tint);
 
         canvas.SetMatrix(stamp.ToSurface(raster).ToSkia());

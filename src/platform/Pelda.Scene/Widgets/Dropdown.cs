@@ -23,7 +23,7 @@ public sealed class Dropdown : Control, IClickHandler, IKeyboardHandler
 
     public required Label Caption { get; set; }
 
-    /// <summary>An inactive child that is active while the list is open. A <see cref="Canvas"/> lifts it over its neighbours.</summary>
+    /// <summary>A child that is only active while open. A <see cref="Canvas"/> lifts it over its neighbours.</summary>
     public required SceneObject List { get; set; }
 
     /// <summary>An inactive line within the list, beside which a copy is put for each option.</summary>

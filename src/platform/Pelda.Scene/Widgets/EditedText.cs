@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pelda.Scene;
 
-/// <summary>A text with a caret in it. The caret moves by what a reader sees as one character, however many units that takes.</summary>
+/// <summary>A text with a caret, which moves by what a reader sees as one character.</summary>
 internal readonly record struct EditedText(string Text, int Caret)
 {
     private int Previous => StringInfo.ParseCombiningCharacters(Text[..Caret]).LastOrDefault();

@@ -4,7 +4,7 @@ using Pelda.Platform;
 
 namespace Pelda.Scene;
 
-/// <summary>A box that the player types into. Give its object a <see cref="Clipper"/>, as a long text scrolls to its caret.</summary>
+/// <summary>A box that the player types into. It needs a <see cref="Clipper"/>, as a long text scrolls.</summary>
 public sealed class InputField : Control, IClickHandler, IKeyboardHandler
 {
     private const float CaretWidth = 4;
@@ -78,7 +78,8 @@ public sealed class InputField : Control, IClickHandler, IKeyboardHandler
 
     protected override void OnDisabled() => EndEditing();
 
-    protected override void OnFrame() => _caret?.Enabled = (Clock.Elapsed - _lastEdit).TotalSeconds % BlinkSeconds < BlinkSeconds / 2;
+    protected override void OnFrame() =>
+        _caret?.Enabled = (Clock.Elapsed - _lastEdit).TotalSeconds % BlinkSeconds < BlinkSeconds / 2;
 
     private Panel AddCaret()
     {
@@ -91,6 +92,7 @@ public sealed class InputField : Control, IClickHandler, IKeyboardHandler
     {
         _caret?.Owner.Destroy();
         _caret = null;
+        ScrollTo(Vector2.Zero);
     }
 
     private void MoveCaretTo(Vector2 inLabel) => Edit(_edited with { Caret = Math.Min(Label.IndexAt(inLabel), Text.Length) });
@@ -111,7 +113,7 @@ public sealed class InputField : Control, IClickHandler, IKeyboardHandler
         _lastEdit = Clock.Elapsed;
     }
 
-    /// <summary>Measured from the start of the text, right and down. It changes as little as it can, and shows no needless void.</summary>
+    /// <summary>Right and down from the start of the text, and as near to the present scroll as can be.</summary>
     private Vector2 ScrollThatShowsCaret()
     {
         var (rect, gap) = (Label.Transform.Rect, Label.CaretAt(_edited.Caret));

@@ -3,7 +3,7 @@ using Pelda.Platform;
 
 namespace Pelda.Scene;
 
-/// <summary>Lets the player drag, fling and wheel a larger <see cref="Content"/> behind the rect of that content's parent.</summary>
+/// <summary>Lets the player drag, fling and wheel a larger <see cref="Content"/> within that content's parent.</summary>
 /// <remarks>
 /// Give the object a <see cref="Clipper"/>, and a graphic to catch the pointer. Code may move the content and scale the view at
 /// any time: that stops a fling, and the content is only ever kept from leaving a gap.
