@@ -10,9 +10,6 @@ namespace Pelda.Scene;
 /// <summary>A picture in SVG, read when it is first drawn. Make one per file and share it: rasters are kept by sprite.</summary>
 public sealed class Sprite
 {
-    // The SVG reader keeps static state.
-    private static readonly Lock ReaderLock = new();
-
     private readonly Func<Stream> _open;
     private readonly Lazy<Vector2> _size;
     private readonly Lazy<SKPicture> _picture;
@@ -73,9 +70,7 @@ public sealed class Sprite
     {
         using var stream = _open();
         using var svg = new SKSvg();
-        SKPicture drawing;
-        lock (ReaderLock)
-            drawing = svg.Load(stream) ?? throw new InvalidDataException($"The sprite {Name} is not an SVG picture.");
+        var drawing = svg.Load(stream) ?? throw new InvalidDataException($"The sprite {Name} is not an SVG picture.");
 
         // Recorded again with a spatial index, so that a tile of a large picture only costs what lies in it.
         using var recorder = new SKPictureRecorder();

@@ -35,21 +35,7 @@ internal sealed class Typeface
 
     public bool Has(Rune character) => Shaper.TryGetNominalGlyph(character.Value, out _);
 
-    private static Typeface? FindInstalled(Rune character)
-    {
-        // Not every platform's font manager can match by character, so the families are also tried one by one.
-        var manager = SKFontManager.Default;
-        var outlines = manager.MatchCharacter(character.Value) ?? manager.FontFamilies
-            .OrderByDescending(family => family.Contains("Sans", StringComparison.Ordinal))
-            .ThenBy(family => family.Length)
-            .Select(family => manager.MatchFamily(family, SKFontStyle.Normal))
-            .FirstOrDefault(candidate => candidate is not null && Covers(candidate, character));
-        return outlines is null ? null : Installed.GetOrAdd(outlines.FamilyName, _ => new Typeface(outlines));
-    }
-
-    private static bool Covers(SKTypeface outlines, Rune character)
-    {
-        using var font = new SKFont(outlines);
-        return font.ContainsGlyph(character.Value);
-    }
+    private static Typeface? FindInstalled(Rune character) =>
+        Installed.Values.FirstOrDefault(typeface => typeface.Has(character))
+        ?? (SystemFonts.Find(character) is { } outlines ? Installed.GetOrAdd(outlines.FamilyName, _ => new Typeface(outlines)) : null);
 }

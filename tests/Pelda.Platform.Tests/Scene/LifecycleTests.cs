@@ -1,0 +1,123 @@
+using Pelda.Scene;
+using static Pelda.Scene.Template;
+
+namespace Pelda.Platform.Tests;
+
+public sealed class LifecycleTests : StageTest
+{
+    private readonly List<string> _log = [];
+
+    [Fact]
+    public void A_template_never_wakes_and_a_copy_wakes_once_when_it_is_first_active()
+    {
+        var template = Node("Menu", Probed(), Node("Popup", Inactive, Probed()));
+        Loop.Step();
+        AssertLogged();
+
+        var popup = template.Instantiate().Children[0];
+        AssertLogged("Menu wake", "Menu enabled");
+
+        popup.SetActive(true);
+        popup.SetActive(false);
+        popup.SetActive(true);
+        AssertLogged("Popup wake", "Popup enabled", "Popup disabled", "Popup enabled");
+
+        Loop.Step();
+        popup.Require<Probe>().Enabled = false;
+        Loop.Step();
+        AssertLogged("Menu first", "Menu frame", "Popup first", "Popup frame", "Popup disabled", "Menu frame");
+    }
+
+    [Fact]
+    public void A_child_that_its_parent_hides_while_waking_stays_asleep()
+    {
+        var popup = Node("Popup", Probed());
+
+        Stage.Add(Node("Root", Probed(onWake: () => popup.SetActive(false)), popup));
+
+        AssertLogged("Root wake", "Root enabled");
+    }
+
+    [Fact]
+    public void Destruction_waits_for_the_end_of_the_frame_and_reaches_every_component_once()
+    {
+        var menu = Stage.Add(Node("Menu", Probed(), Node("Hidden", Inactive, Probed()).As(out var hidden)));
+        Loop.Step();
+        _log.Clear();
+
+        menu.Destroy();
+        hidden.Destroy();
+        Assert.False(menu.IsDestroyed);
+        Loop.Step();
+        menu.Destroy();
+        Loop.Step();
+
+        AssertLogged("Menu frame", "Menu disabled", "Menu destroyed", "Hidden destroyed");
+        Assert.True(hidden.IsDestroyed);
+        Assert.Null(menu.Get<Probe>());
+        Assert.Empty(Stage.Root.Children);
+        Assert.True(Node("Late").Instantiate(menu).IsDestroyed);
+    }
+
+    [Fact]
+    public void Running_components_hear_of_real_changes_of_size_and_focus()
+    {
+        var panel = Stage.Add(Node("Panel", Place.Center(100, 100),
+            Node("Stretched", Probed()),
+            Node("Fixed", Place.Center(10, 10), Probed()),
+            Node("Hidden", Inactive, Probed())));
+        _log.Clear();
+
+        panel.Transform.SizeDelta *= 2;
+        Stage.SetFocus(true);
+        Stage.SetFocus(false);
+
+        AssertLogged("Stretched resized", "Stretched focus False", "Fixed focus False");
+    }
+
+    [Fact]
+    public void A_failing_hook_is_reported_and_the_rest_still_wake()
+    {
+        Stage.Add(Node("Broken", Probed(onWake: () => throw new InvalidOperationException("bang")), Node("Child", Probed())));
+
+        Assert.Contains("Child wake", _log);
+        Assert.Contains("bang", Assert.Single(Loop.Machine.Console.Errors));
+    }
+
+    private Probe Probed(Action? onWake = null) => new() { Write = _log.Add, Woken = onWake };
+
+    private void AssertLogged(params string[] expected)
+    {
+        Assert.Equal(expected, _log);
+        _log.Clear();
+    }
+
+    private sealed class Probe : Component
+    {
+        public required Action<string> Write { get; init; }
+
+        public Action? Woken { get; init; }
+
+        protected override void OnWake()
+        {
+            Note("wake");
+            Woken?.Invoke();
+        }
+
+        protected override void OnEnabled() => Note("enabled");
+
+        protected override void OnDisabled() => Note("disabled");
+
+        protected override void OnFirstFrame() => Note("first");
+
+        protected override void OnFrame() => Note("frame");
+
+        protected override void OnResized() => Note("resized");
+
+        protected override void OnFocusChanged(bool hasFocus) => Note($"focus {hasFocus}");
+
+        protected override void OnDestroyed() => Note("destroyed");
+
+        private void Note(string hook) => Write($"{Owner.Name} {hook}");
+    }
+}

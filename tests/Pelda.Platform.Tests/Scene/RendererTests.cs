@@ -1,0 +1,178 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Pelda.Scene;
+using SkiaSharp;
+using static Pelda.Scene.Template;
+
+namespace Pelda.Platform.Tests;
+
+public sealed class RendererTests : StageTest
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private static readonly Color Red = Color.Hex(0xFF0000);
+
+    private static readonly Sprite Flag = Sprite.FromSvg("Flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">
+          <path d="M0 0h10v10H0z" fill="#F00"/><path d="M10 0h10v10H10z" fill="#FFF"/>
+        </svg>
+        """);
+
+    private readonly SKBitmap _pixels = new(Width, Height);
+    private readonly SKCanvas _canvas;
+    private readonly Renderer _renderer;
+
+    public RendererTests() => (_canvas, _renderer) = (new SKCanvas(_pixels), new Renderer(Stage));
+
+    public override void Dispose()
+    {
+        _renderer.Dispose();
+        _canvas.Dispose();
+        _pixels.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_sprite_keeps_its_aspect_and_is_tinted_mirrored_and_clipped()
+    {
+        Stage.Add(Node("Frame", Place.Center(300, 400), new Clipper(),
+            Node("Flag", Place.Center(400, 400), new Image { Sprite = Flag, Color = Color.Hex(0xFFFF00) }).As(out var flag)));
+        DrawUntilSettled();
+        Assert.Equal([SKColors.Red, SKColors.Yellow, SKColors.Black, SKColors.Black], [At(-100, 0), At(100, 0), At(100, 120), At(170, 0)]);
+
+        flag.Transform.EulerAngles = new Vector3(0, 180, 0);
+        Draw();
+        Assert.Equal([SKColors.Yellow, SKColors.Red], [At(-100, 0), At(100, 0)]);
+    }
+
+    [Fact]
+    public void Only_what_visibly_changed_is_repainted_and_a_still_screen_allocates_nothing()
+    {
+        Stage.Add(Node("Screen", new Panel(),
+            Node("Seen", Place.TopLeft(200, 60), new Label { Text = "1" }.As(out var seen)),
+            Node("Unseen", Place.Center(200, 60).Move(2000, 0), new Label().As(out var unseen))));
+        DrawUntilSettled();
+
+        unseen.Text = "2";
+        Assert.False(Draw());
+
+        seen.Text = "2";
+        Assert.True(Draw());
+        Assert.True(SKRectI.Create(100, 40).Contains(Assert.Single(_renderer.Damage)));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var redrew = Draw();
+        Assert.Equal((allocated, false), (GC.GetAllocatedBytesForCurrentThread(), redrew));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void After_any_changes_the_picture_settles_on_what_a_fresh_renderer_draws(int seed)
+    {
+        var random = new Random(seed);
+        var cards = Enumerable.Range(0, 8).Select(Card).ToArray();
+        Stage.Add(Node("Window", Place.Fill(40), new Clipper { CornerRadius = 60 }, Node("Content", All(cards))));
+
+        for (var round = 0; round < 25; round++)
+        {
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Disturb(cards[random.Next(cards.Length)], random);
+                Draw();
+            }
+
+            AssertSettlesOnAFreshPicture();
+        }
+    }
+
+    [Fact]
+    public void A_large_map_is_covered_in_every_frame_of_scrolling_and_zooming_within_bounded_memory()
+    {
+        var map = Stage.Add(Node("Map", Place.Center(12_000, 6000), new Image { Sprite = Flag })).Transform;
+
+        for (var frame = 0; frame < 80; frame++)
+        {
+            map.AnchoredPosition = new Vector2(5000 - frame * 127.3f, frame % 7 * 300);
+            map.LocalScale = new Vector3(1 + frame / 10 * 0.04f);
+            Draw();
+            Assert.False(MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan()).Contains(0xFF000000), $"A gap shows in frame {frame}.");
+            Assert.InRange(_renderer.CachedBytes, 0, 48 << 20);
+        }
+
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
+    public void A_wide_surface_gets_bars_and_its_pixels_map_to_the_screen()
+    {
+        Stage.Add(Node("Ground", Place.Fill(-500), new Panel { Color = Red }));
+        var viewport = new Viewport(200, 192);
+
+        using var picture = Renderer.Snapshot(Stage, viewport.Width, viewport.Height);
+
+        using var pixels = picture.PeekPixels();
+        int[] columns = [45, 46, 153, 154];
+        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black], columns.Select(x => pixels.GetPixelColor(x, 0)));
+        AssertNear(new Vector2(0, 1920), viewport.ToScreen(new Vector2(46, 0)));
+        AssertNear(new Vector2(154, 192), viewport.ToPixel(new Vector2(1080, 0)));
+    }
+
+    private static SceneObject Card(int index) =>
+        Node("Card", Place.Center(400, 300).Move(index * 70 - 250, index * 90 - 300), new Canvas(), new CanvasGroup(),
+            new Panel { Fill = Brush.Vertical(Red, Color.Hex(0x203080)), CornerRadius = 30, Glow = new(Color.White, 20, 8) },
+            Node("Icon", Place.Top(100), new Image { Sprite = Flag }),
+            Node("Text", new Label { Text = $"Card {index}", Font = Font.Bold with { IsSlanted = true }, Outline = new(Red, 4) }));
+
+    private static void Disturb(SceneObject card, Random random)
+    {
+        var amount = random.NextSingle();
+        Action[] changes =
+        [
+            () => card.Transform.AnchoredPosition += new Vector2(amount * 200 - 100, 13.7f),
+            () => card.Transform.LocalScale = new Vector3(amount * 2),
+            () => card.Transform.LocalEulerAngles = new Vector3(0, 0, amount * 360),
+            () => card.Transform.SizeDelta = new Vector2(amount * 600, 300),
+            () => card.SetActive(!card.IsActive),
+            () => card.SetSiblingIndex((int)(amount * 8)),
+            () => card.Require<Canvas>().SortingOrder = (int)(amount * 3),
+            () => card.Require<CanvasGroup>().Alpha = amount,
+            () => card.Require<Panel>().Color = new Color(amount, 1, 1),
+            () => card.Children[1].Require<Label>().Text = $"Now {amount * 1000:0}",
+            () => card.Children[1].Require<Label>().Color = new Color(1, amount, 0),
+        ];
+        changes[random.Next(changes.Length)]();
+    }
+
+    private bool Draw()
+    {
+        Loop.Step();
+        return _renderer.Draw(_canvas, Width, Height);
+    }
+
+    private void DrawUntilSettled()
+    {
+        do
+            Draw();
+        while (!_renderer.IsSettled);
+    }
+
+    private void AssertSettlesOnAFreshPicture()
+    {
+        DrawUntilSettled();
+        using var fresh = Renderer.Snapshot(Stage, Width, Height);
+        using var expected = fresh.PeekPixels();
+        var wanted = expected.GetPixelSpan();
+        var actual = _pixels.GetPixelSpan();
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            // Blending rounds a little differently at the ends of a span.
+            if (Math.Abs(wanted[i] - actual[i]) > 2)
+                Assert.Fail($"Pixel ({i / 4 % Width}, {i / 4 / Width}) has {actual[i]} in place of {wanted[i]}.");
+        }
+    }
+
+    private SKColor At(int worldX, int worldY) => _pixels.GetPixel((Width + worldX) / 2, (Height - worldY) / 2);
+}
