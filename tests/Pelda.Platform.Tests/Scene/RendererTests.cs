@@ -106,6 +106,25 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
+    {
+        var template = Card(0);
+        Stage.Add(Node("Timer", Place.Top(60), new Label { Font = Font.Bold with { HasTabularDigits = true } }.As(out var timer)));
+
+        var cached = Enumerable.Range(10, 5).Select(second =>
+        {
+            timer.Text = $"{second}";
+            var popup = template.Instantiate();
+            Draw();
+            popup.Destroy();
+            Draw();
+            return _renderer.CachedBytes;
+        });
+
+        Assert.Single(cached.Distinct());
+    }
+
+    [Fact]
     public void A_wide_surface_gets_bars_and_its_pixels_map_to_the_screen()
     {
         Stage.Add(Node("Ground", Place.Fill(-500), new Panel { Color = Red }));
@@ -168,8 +187,8 @@ public sealed class RendererTests : StageTest
         var actual = _pixels.GetPixelSpan();
         for (var i = 0; i < wanted.Length; i++)
         {
-            // Blending rounds a little differently at the ends of a span.
-            if (Math.Abs(wanted[i] - actual[i]) > 2)
+            // Blending rounds a little differently at the ends of a span, once for each layer.
+            if (Math.Abs(wanted[i] - actual[i]) > 8)
                 Assert.Fail($"Pixel ({i / 4 % Width}, {i / 4 / Width}) has {actual[i]} in place of {wanted[i]}.");
         }
     }

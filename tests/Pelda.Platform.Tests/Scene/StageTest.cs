@@ -6,17 +6,13 @@ namespace Pelda.Platform.Tests;
 /// <summary>An empty stage on virtual time.</summary>
 public abstract class StageTest : IDisposable
 {
-    protected StageTest() => Stage = new Stage(Loop.Frames);
+    private readonly TestStage _driver = new();
 
-    protected VirtualLoop Loop { get; } = new();
+    protected VirtualLoop Loop => _driver.Loop;
 
-    protected Stage Stage { get; }
+    protected Stage Stage => _driver.Stage;
 
-    public virtual void Dispose()
-    {
-        Stage.Dispose();
-        Loop.Dispose();
-    }
+    public virtual void Dispose() => _driver.Dispose();
 
     protected static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.05f, $"Expected {expected}, but it was {actual}.");

@@ -7,6 +7,7 @@ internal sealed class RasterCache : IDisposable
     private const int FramesBetweenChecks = 30;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly List<Raster> _retired = [];
     private long _frame = 1;
     private bool _hasGrown;
 
@@ -37,17 +38,20 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
-    /// <summary>Makes a raster the first to go, as what it shows has been replaced.</summary>
-    public void Retire(Raster raster)
-    {
-        if (raster.LastUsed != _frame)
-            raster.LastUsed = 0;
-    }
+    /// <summary>Drops a raster whose artwork was replaced, unless another graphic uses it in this frame.</summary>
+    public void Retire(Raster raster) => _retired.Add(raster);
 
     public void EndFrame(long budget)
     {
+        foreach (var raster in _retired)
+        {
+            if (raster.LastUsed != _frame)
+                Drop(raster);
+        }
+
+        _retired.Clear();
         if ((_hasGrown || _frame % FramesBetweenChecks == 0) && Bytes is var bytes && bytes > budget)
-            Drop(bytes - budget * 7 / 8);
+            Free(bytes - budget * 7 / 8);
         _hasGrown = false;
         _frame++;
     }
@@ -59,14 +63,19 @@ internal sealed class RasterCache : IDisposable
         _rasters.Clear();
     }
 
-    private void Drop(long bytes)
+    private void Free(long bytes)
     {
         foreach (var raster in _rasters.Values.Where(raster => raster.LastUsed != _frame).OrderBy(raster => raster.LastUsed))
         {
             if (bytes <= 0) break;
             bytes -= raster.Bytes;
-            _rasters.Remove(raster.Key);
-            raster.Dispose();
+            Drop(raster);
         }
+    }
+
+    private void Drop(Raster raster)
+    {
+        if (_rasters.Remove(raster.Key))
+            raster.Dispose();
     }
 }

@@ -18,10 +18,10 @@ internal sealed class StampPlanner(RasterCache cache)
 
     private Viewport _viewport;
     private Matrix3x2 _worldToPixels;
-    private long _frameStart;
+    private TimeSpan _sharpeningLeft;
 
     public void BeginFrame(Viewport viewport) =>
-        (_viewport, _worldToPixels, _frameStart) = (viewport, viewport.WorldToPixels, Stopwatch.GetTimestamp());
+        (_viewport, _worldToPixels, _sharpeningLeft) = (viewport, viewport.WorldToPixels, SharpeningTime);
 
     /// <summary>Gives nothing for a graphic that leaves no pixels.</summary>
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
@@ -68,9 +68,18 @@ internal sealed class StampPlanner(RasterCache cache)
             return cache.Get(look);
         }
 
-        var maySharpen = stillFrames >= FramesToRest && Stopwatch.GetElapsedTime(_frameStart) < SharpeningTime;
-        var exact = maySharpen ? cache.Get(look) : cache.Find(look);
+        var exact = cache.Find(look) ?? (stillFrames >= FramesToRest ? Sharpen(look) : null);
         return exact is not null && exact.Request(stamp.PartOf(exact, stamp.Bounds)) == 0 ? exact : StandIn(look, previous);
+    }
+
+    // Spread over frames, since a whole screen comes to rest at once after a zoom.
+    private Raster? Sharpen(in RasterKey look)
+    {
+        if (_sharpeningLeft <= TimeSpan.Zero) return null;
+        var start = Stopwatch.GetTimestamp();
+        var raster = cache.Get(look);
+        _sharpeningLeft -= Stopwatch.GetElapsedTime(start);
+        return raster;
     }
 
     private Raster StandIn(in RasterKey look, Raster previous)

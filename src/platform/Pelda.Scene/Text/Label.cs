@@ -8,7 +8,7 @@ namespace Pelda.Scene;
 public sealed class Label : Graphic, ILayoutSource, ILayoutController
 {
     private ShapedText? _shaped;
-    private (TextLayout Layout, Vector2 Box)? _set;
+    private TextLayout? _layout;
 
     public Label() => IsHitTarget = false;
 
@@ -64,17 +64,10 @@ public sealed class Label : Graphic, ILayoutSource, ILayoutController
 
     private TextFormat Format => new(FontSize, MinFontSize, LineHeight, Alignment, Wraps);
 
-    private ShapedText Shaped => _shaped ??= new ShapedText(IsRichText ? StyledText.Parse(Text, InlineSprites) : StyledText.Plain(Text), Font);
+    private ShapedText Shaped => _shaped ??= new ShapedText(new Wording(Text, Font, IsRichText, InlineSprites));
 
-    private TextLayout Layout
-    {
-        get
-        {
-            if (_set is not { } set || set.Box != Transform.Size)
-                _set = set = (new TextLayout(Shaped, Format, Transform.Size), Transform.Size);
-            return set.Layout;
-        }
-    }
+    private TextLayout Layout =>
+        _layout?.Box == Transform.Size ? _layout : _layout = new TextLayout(Shaped, Format, Transform.Size);
 
     /// <summary>The line-high gap in front of a character of <see cref="ShownText"/>, in the object's own space.</summary>
     public Rect CaretAt(int index)
@@ -107,7 +100,7 @@ public sealed class Label : Graphic, ILayoutSource, ILayoutController
     private bool SetFormat<T>(ref T state, T value)
     {
         if (!SetArtwork(ref state, value)) return false;
-        _set = null;
+        _layout = null;
         InvalidateLayout();
         return true;
     }

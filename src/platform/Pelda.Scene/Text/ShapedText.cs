@@ -12,6 +12,9 @@ internal readonly record struct Glyph(Typeface Typeface, ushort Id, int Index, f
     public bool IsRightToLeft => Level % 2 == 1;
 }
 
+/// <summary>All that decides which glyphs a text has.</summary>
+internal readonly record struct Wording(string Text, Font Font, bool IsRichText, SpriteAtlas? Sprites);
+
 /// <summary>The glyphs of a text in reading order, not yet broken into lines.</summary>
 internal sealed class ShapedText
 {
@@ -21,10 +24,11 @@ internal sealed class ShapedText
 
     private readonly List<Glyph> _glyphs = [];
 
-    public ShapedText(StyledText text, Font font)
+    public ShapedText(Wording wording)
     {
-        (Font, Styles) = (font, text.Styles);
-        Characters = font.IsAllCapitals ? text.Characters.ToUpperInvariant() : text.Characters;
+        var text = wording.IsRichText ? StyledText.Parse(wording.Text, wording.Sprites) : StyledText.Plain(wording.Text);
+        (Wording, Styles) = (wording, text.Styles);
+        Characters = Font.IsAllCapitals ? text.Characters.ToUpperInvariant() : text.Characters;
         IsRightToLeft = Bidi.IsRightToLeft(Characters);
 
         var (levels, typefaces) = (Bidi.Levels(Characters), ChooseTypefaces());
@@ -36,7 +40,9 @@ internal sealed class ShapedText
         }
     }
 
-    public Font Font { get; }
+    public Wording Wording { get; }
+
+    public Font Font => Wording.Font;
 
     public string Characters { get; }
 

@@ -15,19 +15,19 @@ internal readonly record struct TextFormat(float FontSize, float MinFontSize, fl
 internal readonly record struct PlacedGlyph(Glyph Glyph, Vector2 Position, int Line);
 
 /// <summary>A text set in a box. Positions are from the box's top left corner, y down.</summary>
+/// <remarks>Layouts made from the same values are equal, so that labels which say the same share a raster.</remarks>
 internal sealed class TextLayout
 {
     /// <summary>How far the baseline lies below the middle of a line, in ems: half the height of a capital.</summary>
     public const float BaselineDrop = 0.364f;
 
     private readonly TextFormat _format;
-    private readonly Vector2 _box;
     private readonly List<TextLine> _lines;
     private readonly List<PlacedGlyph> _glyphs = [];
 
     public TextLayout(ShapedText text, TextFormat format, Vector2 box)
     {
-        (Text, _format, _box, FontSize) = (text, format, box, format.FontSize);
+        (Text, _format, Box, FontSize) = (text, format, box, format.FontSize);
         _lines = format.Break(text, box.X, FontSize);
         while (format.Shrinks && FontSize > format.MinFontSize && !Fits)
         {
@@ -41,6 +41,8 @@ internal sealed class TextLayout
 
     public ShapedText Text { get; }
 
+    public Vector2 Box { get; }
+
     public float FontSize { get; }
 
     public int LineCount => _lines.Count;
@@ -48,15 +50,17 @@ internal sealed class TextLayout
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
 
     /// <summary>The block of all lines.</summary>
-    public Rect Bounds => new((_box - Size) * Anchor, Size);
+    public Rect Bounds => new((Box - Size) * Anchor, Size);
 
     /// <summary>The leading above the first line and below the last may stick out of the box.</summary>
     public bool Fits =>
-        Size.X <= _box.X + 0.5f && Size.Y - LineHeight + FontSize <= _box.Y + 0.5f && !_lines.Exists(line => line.SplitsWord);
+        Size.X <= Box.X + 0.5f && Size.Y - LineHeight + FontSize <= Box.Y + 0.5f && !_lines.Exists(line => line.SplitsWord);
 
     private float LineHeight => FontSize * _format.LineHeight;
 
     private Vector2 Size => new(_lines.Max(line => line.Width) * FontSize, _lines.Count * LineHeight);
+
+    private (Wording, TextFormat, Vector2) Identity => (Text.Wording, _format, Box);
 
     // Left means the side on which reading starts.
     private Vector2 Anchor => _format.Alignment.FromTopLeft is var anchor && Text.IsRightToLeft ? anchor with { X = 1 - anchor.X } : anchor;
@@ -65,23 +69,27 @@ internal sealed class TextLayout
     public Rect CaretAt(int index)
     {
         var isOnEmptyLastLine = index >= Text.Characters.Length && _lines[^1].Start == _lines[^1].End;
-        if (isOnEmptyLastLine || _glyphs.Count == 0) return Caret(_box.X * Anchor.X, _lines.Count - 1);
+        if (isOnEmptyLastLine || _glyphs.Count == 0) return Caret(Box.X * Anchor.X, _lines.Count - 1);
 
         var (glyph, position, line) = _glyphs.Where(placed => placed.Glyph.Index <= Math.Max(0, index)).MaxBy(placed => placed.Glyph.Index);
         var isOnRightSide = glyph.Index < index != glyph.IsRightToLeft;
         return Caret(position.X + (isOnRightSide ? glyph.Advance * FontSize : 0), line);
     }
 
+    public override bool Equals(object? other) => other is TextLayout layout && layout.Identity == Identity;
+
+    public override int GetHashCode() => Identity.GetHashCode();
+
     private Rect Caret(float x, int line) => new(x, LineTop(line), 0, LineHeight);
 
-    private float LineTop(int line) => (_box.Y - _lines.Count * LineHeight) * Anchor.Y + line * LineHeight;
+    private float LineTop(int line) => (Box.Y - _lines.Count * LineHeight) * Anchor.Y + line * LineHeight;
 
     private void PlaceLine(int index)
     {
         var line = _lines[index];
         var glyphs = Text.Glyphs.Take(line.Start..line.End).ToArray();
         var endBlanks = glyphs.Sum(glyph => glyph.Advance) - line.Width;
-        var left = (_box.X - line.Width * FontSize) * Anchor.X - (Text.IsRightToLeft ? endBlanks * FontSize : 0);
+        var left = (Box.X - line.Width * FontSize) * Anchor.X - (Text.IsRightToLeft ? endBlanks * FontSize : 0);
         var pen = new Vector2(left, LineTop(index) + LineHeight / 2 + BaselineDrop * FontSize);
 
         Bidi.Reorder(glyphs);
