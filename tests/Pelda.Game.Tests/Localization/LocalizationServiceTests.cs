@@ -68,5 +68,5 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Empty(Localizations.LocalizationKeyToTypeMap.Keys.Except(LocalizationSchemaParser.GetLocalizationKeys()));
 
     private static RuntimeLanguageData<string> Language(string code, params (string Key, string Text)[] texts) =>
-        new(code, code, code, LanguageDirection.LTR, new Dictionary<string, string>(), texts.ToDictionary());
+        new(code, code, code, LanguageDirection.LTR, new Dictionary<string, string?>(), texts.ToDictionary());
 }

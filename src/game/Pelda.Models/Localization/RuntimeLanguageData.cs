@@ -15,11 +15,11 @@ public sealed class RuntimeLanguageData<TFont>(
     string languageNativeName,
     string languageCode,
     LanguageDirection direction,
-    IReadOnlyDictionary<string, TFont> fonts,
+    IReadOnlyDictionary<string, TFont?> fonts,
     IReadOnlyDictionary<string, string> localizations)
 {
     public LanguageDirection Direction { get; } = direction;
-    public IReadOnlyDictionary<string, TFont> Fonts { get; } = fonts;
+    public IReadOnlyDictionary<string, TFont?> Fonts { get; } = fonts;
     public string LanguageCode { get; } = languageCode;
     public string LanguageName { get; } = languageName;
     public string LanguageNativeName { get; } = languageNativeName;
