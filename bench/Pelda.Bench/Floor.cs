@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Pelda.Bench;
 
-/// <summary>The least that a moving picture can cost on this machine: one window-sized bitmap, scaled, with linear sampling.</summary>
+/// <summary>
+/// The least that a moving picture can cost on this machine: one window-sized bitmap, scaled, with linear sampling.
+/// </summary>
 internal static class Floor
 {
     public static double Measure(int width, int height)

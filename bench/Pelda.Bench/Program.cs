@@ -21,4 +21,5 @@ using (var map = new MapBench(1080, 1920))
     Print("zoom_hd_p99_ms", map.Zoom().P99);
 }
 
-static void Print(string name, double value) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
+static void Print(string name, double value) =>
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));

@@ -10,7 +10,8 @@ public sealed class DrawListTests : StageTest
     public void Sorting_orders_rule_over_the_tree_while_clips_above_still_apply()
     {
         Stage.Add(Node("Map", Place.Center(200, 200), new Clipper(), new Panel(),
-            Node("Node", Place.Center(600, 600), new Canvas { SortingOrder = 5 }.As(out var canvas), new Panel(), Node("Pin", new Panel())),
+            Node("Node", Place.Center(600, 600), new Canvas { SortingOrder = 5 }.As(out var canvas), new Panel(),
+                Node("Pin", new Panel())),
             Node("Far", Place.Center(50, 50).Move(400, 0), new Panel()),
             Node("Road", new Panel())));
         Stage.Add(Node("Sheet", new Panel()));

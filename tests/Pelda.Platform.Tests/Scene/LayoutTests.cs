@@ -15,7 +15,9 @@ public sealed class LayoutTests : StageTest
             Node("Badge", Place.TopRight(20, 20), new LayoutElement { IgnoreLayout = true }),
             Node("Rest")).Instantiate();
         var (icon, tab, rest) = (row.Children[0], row.Children[1], row.Children[3]);
-        Assert.Equal([new(10, 30, 100, 40), new(120, 10, 300, 80), new(520, 0, 20, 20), new(430, 10, 100, 80)], row.Children.Select(BoxOf));
+        Assert.Equal(
+            [new(10, 30, 100, 40), new(120, 10, 300, 80), new(520, 0, 20, 20), new(430, 10, 100, 80)],
+            row.Children.Select(BoxOf));
 
         rest.SetActive(false);
         tab.SetAsFirstSibling();
@@ -31,7 +33,9 @@ public sealed class LayoutTests : StageTest
     public void A_fitted_column_grows_with_the_text_nested_in_it_and_shrinks_when_a_child_goes()
     {
         var popup = Stage.Add(Node("Popup", Place.Center(400, 0), new Column { Padding = 20, Fit = Fit.Height },
-            Node("Line", new Row(), Node("Icon", Place.Size(60, 30)), Node("Text", new Label { Text = "Hi", FontSize = 40 }.As(out var label))),
+            Node("Line", new Row(),
+                Node("Icon", Place.Size(60, 30)),
+                Node("Text", new Label { Text = "Hi", FontSize = 40 }.As(out var label))),
             Node("Button", Place.Height(96)).As(out var button)));
         Assert.Equal(20 + 48 + 96 + 20, popup.Transform.Size.Y);
 

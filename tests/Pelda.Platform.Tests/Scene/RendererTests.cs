@@ -39,7 +39,9 @@ public sealed class RendererTests : StageTest
         Stage.Add(Node("Frame", Place.Center(300, 400), new Clipper(),
             Node("Flag", Place.Center(400, 400), new Image { Sprite = Flag, Color = Color.Hex(0xFFFF00) }).As(out var flag)));
         DrawUntilSettled();
-        Assert.Equal([SKColors.Red, SKColors.Yellow, SKColors.Black, SKColors.Black], [At(-100, 0), At(100, 0), At(100, 120), At(170, 0)]);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Yellow, SKColors.Black, SKColors.Black],
+            [At(-100, 0), At(100, 0), At(100, 120), At(170, 0)]);
 
         flag.Transform.EulerAngles = new Vector3(0, 180, 0);
         Draw();
@@ -98,7 +100,8 @@ public sealed class RendererTests : StageTest
             map.AnchoredPosition = new Vector2(5000 - frame * 127.3f, frame % 7 * 300);
             map.LocalScale = new Vector3(1 + frame / 10 * 0.04f);
             Draw();
-            Assert.False(MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan()).Contains(0xFF000000), $"A gap shows in frame {frame}.");
+            var colors = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
+            Assert.False(colors.Contains(0xFF000000), $"A gap shows in frame {frame}.");
             Assert.InRange(_renderer.CachedBytes, 0, 48 << 20);
         }
 

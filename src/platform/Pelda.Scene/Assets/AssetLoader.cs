@@ -14,7 +14,9 @@ public sealed class AssetLoader
     /// <summary>The table needs no preparation, so the handle is done at once.</summary>
     public AssetHandle Initialize() => new AssetHandle<AssetLoader>(Task.FromResult<AssetLoader?>(this), release: null);
 
-    /// <summary>Completes in the next frame. An unknown address or an asset of another type gives no result rather than an error.</summary>
+    /// <summary>
+    /// Completes in the next frame. An unknown address or an asset of another type gives no result rather than an error.
+    /// </summary>
     public AssetHandle<T> Load<T>(string address) where T : class
     {
         var entry = _entries.GetValueOrDefault(address);

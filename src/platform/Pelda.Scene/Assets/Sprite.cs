@@ -59,9 +59,11 @@ public sealed class Sprite
 
     private Vector2 ReadSize()
     {
-        using var reader = XmlReader.Create(_open(), new XmlReaderSettings { CloseInput = true, DtdProcessing = DtdProcessing.Ignore });
+        var settings = new XmlReaderSettings { CloseInput = true, DtdProcessing = DtdProcessing.Ignore };
+        using var reader = XmlReader.Create(_open(), settings);
         reader.MoveToContent();
-        return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+        var viewBox = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return viewBox is [_, _, var width, var height]
             ? new Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
             : throw new InvalidDataException($"The sprite {Name} has no view box.");
     }

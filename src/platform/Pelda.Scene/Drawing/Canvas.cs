@@ -1,6 +1,8 @@
 namespace Pelda.Scene;
 
-/// <summary>Lifts everything below it to a sorting order, for drawing and for hit tests. Clips and groups above it still apply.</summary>
+/// <summary>
+/// Lifts everything below it to a sorting order, for drawing and for hit tests. Clips and groups above it still apply.
+/// </summary>
 public sealed class Canvas : Component
 {
     /// <summary>Higher orders lie on top; equal ones follow the tree. What is under no canvas has order 0.</summary>

@@ -1,6 +1,8 @@
 namespace Pelda.Scene;
 
-/// <summary>Cuts everything below its object to the object's rect, for drawing and for hit tests. The cut is never tilted.</summary>
+/// <summary>
+/// Cuts everything below its object to the object's rect, for drawing and for hit tests. The cut is never tilted.
+/// </summary>
 public sealed class Clipper : Component
 {
     /// <summary>Rounds the cut for drawing. Of nested rounded clippers, only the innermost rounds.</summary>

@@ -6,7 +6,8 @@ namespace Pelda.Scene;
 /// <summary>The graphics that are on screen, in the one order that both drawing and hit tests follow.</summary>
 public sealed class DrawList
 {
-    private static readonly DrawContext Screen = new(new Rect(-Stage.ScreenSize / 2, Stage.ScreenSize), Alpha: 1, BlocksPointer: true);
+    private static readonly DrawContext Screen =
+        new(new Rect(-Stage.ScreenSize / 2, Stage.ScreenSize), Alpha: 1, BlocksPointer: true);
 
     private readonly List<DrawItem> _items = [];
     private readonly List<(int Layer, int Order, int Index)> _sortKeys = [];
@@ -91,6 +92,7 @@ public sealed class DrawList
     {
         var bounds = clipper.Transform.Rect.Transform(localToWorld);
         var radius = clipper.CornerRadius * MathF.Sqrt(MathF.Abs(localToWorld.GetDeterminant()));
-        return context with { Clip = context.Clip.Intersect(bounds), RoundedClip = radius > 0 ? (bounds, radius) : context.RoundedClip };
+        var rounded = radius > 0 ? (bounds, radius) : context.RoundedClip;
+        return context with { Clip = context.Clip.Intersect(bounds), RoundedClip = rounded };
     }
 }

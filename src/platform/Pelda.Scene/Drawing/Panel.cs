@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Pelda.Scene;
 
-/// <summary>An image that shows a styled box until it is given a sprite. Its colour tints the whole box, so a white fill takes it on.</summary>
+/// <summary>
+/// An image that shows a styled box until it is given a sprite. Its colour tints the whole box, so a white fill takes it on.
+/// </summary>
 public sealed class Panel : Image
 {
     public Brush Fill { get; set => SetArtwork(ref field, value); } = Color.White;

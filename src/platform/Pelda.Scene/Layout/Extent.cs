@@ -5,7 +5,9 @@ internal readonly record struct Extent(float Min, float Preferred, float Flexibl
 {
     public static Extent Exactly(float length) => new(length, length);
 
-    /// <summary>A layout element has the last word, then the object's own size, then its content. With none, it takes what is left.</summary>
+    /// <summary>
+    /// A layout element has the last word, then the object's own size, then its content. With none, it takes what is left.
+    /// </summary>
     public static Extent Of(SceneObject node, int axis)
     {
         var requested = node.Transform.RequestedSize[axis];

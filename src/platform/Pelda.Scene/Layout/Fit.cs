@@ -20,5 +20,6 @@ internal static class FitExtensions
 
     // A group already gives each member the room it prefers, and the two must not fight over the rest.
     private static bool IsPlacedByParent(SceneObject node) =>
-        node.Parent?.Get<LayoutGroup>() is { Enabled: true } && node.Get<LayoutElement>() is not { Enabled: true, IgnoreLayout: true };
+        node.Parent?.Get<LayoutGroup>() is { Enabled: true }
+        && node.Get<LayoutElement>() is not { Enabled: true, IgnoreLayout: true };
 }

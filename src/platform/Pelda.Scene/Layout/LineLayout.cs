@@ -67,5 +67,6 @@ public abstract class LineLayout : LayoutGroup
     }
 
     private static bool HasOwnSize(SceneObject member, int axis) =>
-        member.Transform.RequestedSize[axis] > 0 || (member.Get<LayoutElement>() is { Enabled: true } element && element.Preferred(axis) >= 0);
+        member.Transform.RequestedSize[axis] > 0
+        || (member.Get<LayoutElement>() is { Enabled: true } element && element.Preferred(axis) >= 0);
 }

@@ -15,7 +15,9 @@ internal abstract class Raster(RasterKey key) : IDisposable
 
     public static Raster Create(RasterKey key) => key.Pixels.Area() > LargestWhole ? new TiledRaster(key) : new WholeRaster(key);
 
-    /// <summary>Starts on the pixels of an area that is about to be shown, and says how many pieces of it are still missing.</summary>
+    /// <summary>
+    /// Starts on the pixels of an area that is about to be shown, and says how many pieces of it are still missing.
+    /// </summary>
     public virtual int Request(SKRectI area) => 0;
 
     /// <summary>Draws an area, first finishing whatever is missing of it.</summary>

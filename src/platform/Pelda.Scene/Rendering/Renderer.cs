@@ -25,7 +25,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The pixels that the last <see cref="Draw"/> repainted.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage.Areas;
 
-    /// <summary>False while the picture is still sharpening after an animation, which takes further calls of <see cref="Draw"/>.</summary>
+    /// <summary>
+    /// False while the picture is still sharpening after an animation, which takes further calls of <see cref="Draw"/>.
+    /// </summary>
     public bool IsSettled => !_shown.IsProvisional;
 
     public long CachedBytes => _cache.Bytes;

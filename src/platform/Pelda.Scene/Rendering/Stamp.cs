@@ -18,7 +18,9 @@ internal readonly record struct Stamp
 
     public required (Rect Bounds, float Radius) RoundedClip { get; init; }
 
-    /// <summary>What is copied; absent for artwork that paints itself each time. It may be a stand-in of another scale or tint.</summary>
+    /// <summary>
+    /// What is copied; absent for artwork that paints itself each time. It may be a stand-in of another scale or tint.
+    /// </summary>
     public Raster? Raster { get; init; }
 
     /// <summary>How many tiles in view are still being painted, for which the <see cref="Overview"/> shows.</summary>

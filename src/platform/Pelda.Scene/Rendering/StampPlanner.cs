@@ -92,7 +92,9 @@ internal sealed class StampPlanner(RasterCache cache)
         return cache.Get(key with { Tint = previous.Key.Tint == look.Tint ? look.Tint : Color.White });
     }
 
-    /// <summary>Artwork of several screens also gets a coarse overview. Until that is there, drawing waits for missing tiles.</summary>
+    /// <summary>
+    /// Artwork of several screens also gets a coarse overview. Until that is there, drawing waits for missing tiles.
+    /// </summary>
     private Stamp RequestTiles(in Stamp stamp, Raster raster)
     {
         var gaps = raster.Request(stamp.PartOf(raster, stamp.Bounds));

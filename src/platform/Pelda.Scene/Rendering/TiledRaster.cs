@@ -9,8 +9,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     private const int TilesAhead = 1;
     private const int TilesKept = 2;
 
+    private static readonly int PainterCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     private static readonly TaskFactory Painters = new(
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler);
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, PainterCount).ConcurrentScheduler);
 
     private readonly SKRectI _pixels = key.Pixels;
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
@@ -28,7 +29,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     public override void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint) =>
         Draw(canvas, area, sampling, paint, fillGap: null);
 
-    /// <summary>Draws an area. If there is a <paramref name="fillGap"/>, it draws in place of each unfinished tile, clipped to it.</summary>
+    /// <summary>
+    /// Draws an area. If there is a <paramref name="fillGap"/>, it draws in place of each unfinished tile, clipped to it.
+    /// </summary>
     public void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint, Action? fillGap)
     {
         // Backwards, so that a thread that has to wait paints other tiles than the workers have begun.
@@ -56,7 +59,7 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
         area = SKRectI.Intersect(SKRectI.Inflate(area, margin * TileSize, margin * TileSize), _pixels);
         if (!area.HasArea()) return SKRectI.Empty;
         area.Offset(-_pixels.Left, -_pixels.Top);
-        return new SKRectI(area.Left / TileSize, area.Top / TileSize, (area.Right - 1) / TileSize + 1, (area.Bottom - 1) / TileSize + 1);
+        return new Rect(area.ToRect().Min / TileSize, area.ToRect().Size / TileSize).CoveredPixels();
     }
 
     private int Start(SKRectI cells)
@@ -112,7 +115,7 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
         {
             _isDropped = true;
             _painting.ContinueWith(
-                _ => Image?.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+                _ => Image?.Dispose(), default, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Pelda.Scene;
 /// <summary>Widens what the copy of a component inherits.</summary>
 /// <remarks>
 /// A copy is newly constructed and then given what a template could have set: the public writable fields, and the stored
-/// properties with a public <c>set</c> or <c>init</c> (delegates only with <c>init</c>). All else is run-time state and starts fresh.
+/// properties with a public <c>set</c> or <c>init</c> (delegates only with <c>init</c>). All else starts fresh.
 /// References into the copied tree are redirected to the copy, also inside lists, dictionaries, structs and records; any other
 /// object is shared. On a field or stored property, this attribute makes it inherited whatever its access. On a class, it has each
 /// copy get an instance of its own, made by the same rules as a component.

@@ -20,12 +20,15 @@ internal sealed record CopyPlan(CopyKind Kind, FieldInfo[] Fields)
             return new(CopyKind.Reconstruct, [.. FieldsOf(type).Where(IsAuthored)]);
 
         // Collection expressions make read-only lists of compiler-generated types.
-        var isData = type.IsValueType || type.GetMethod("<Clone>$") is not null || type.Name.StartsWith("<>z__", StringComparison.Ordinal);
+        var isData = type.IsValueType
+            || type.GetMethod("<Clone>$") is not null
+            || type.Name.StartsWith("<>z__", StringComparison.Ordinal);
         FieldInfo[] fields = isData ? [.. FieldsOf(type).Where(field => MayRefer(field.FieldType))] : [];
         return new(fields.Length > 0 || (isData && !type.IsValueType) ? CopyKind.Clone : CopyKind.Share, fields);
     }
 
-    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : [.. FieldsOf(type.BaseType), .. type.GetFields(Declared)];
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null ? [] : [.. FieldsOf(type.BaseType), .. type.GetFields(Declared)];
 
     private static bool MayRefer(Type type) =>
         !type.IsPrimitive && !type.IsPointer && type != typeof(string) && (!type.IsValueType || For(type).Kind != CopyKind.Share);
@@ -37,7 +40,7 @@ internal sealed record CopyPlan(CopyKind Kind, FieldInfo[] Fields)
         if (member.IsDefined(typeof(AuthoredAttribute))) return true;
         if (member.IsDefined(typeof(TransientAttribute))) return false;
 
-        var isWritable = property is null ? field is { IsPublic: true, IsInitOnly: false } : property.SetMethod is { IsPublic: true };
+        var isWritable = property?.SetMethod is { IsPublic: true } || field is { IsPublic: true, IsInitOnly: false };
         return isWritable && (!field.FieldType.IsAssignableTo(typeof(Delegate)) || HasInitSetter(property));
     }
 

@@ -71,7 +71,8 @@ public readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector
         Inset(new Insets(left, top, right, bottom));
 
     /// <summary>The same rectangle, scaling and turning about another spot.</summary>
-    public Place PivotAt(Alignment spot) => this with { Pivot = spot.Anchor, Position = Position + (spot.Anchor - Pivot) * SizeDelta };
+    public Place PivotAt(Alignment spot) =>
+        this with { Pivot = spot.Anchor, Position = Position + (spot.Anchor - Pivot) * SizeDelta };
 
     public void AddTo(SceneObject target)
     {

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Pelda.Scene;
 
-/// <summary>Reads Inter out of its package, whose one assembly is embedded here and holds the files in an archive resource.</summary>
+/// <summary>
+/// Reads Inter out of its package, whose one assembly is embedded here and holds the files in an archive resource.
+/// </summary>
 internal static class BundledFonts
 {
     private static readonly Lazy<Assembly> Package = new(LoadPackage);
@@ -33,5 +35,6 @@ internal static class BundledFonts
     }
 
     private static Stream OpenResource(Assembly assembly, string name) =>
-        assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException($"{assembly.GetName().Name} has no resource {name}.");
+        assembly.GetManifestResourceStream(name)
+        ?? throw new FileNotFoundException($"{assembly.GetName().Name} has no resource {name}.");
 }

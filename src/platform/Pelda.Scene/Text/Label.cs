@@ -4,7 +4,9 @@ using System.Numerics;
 
 namespace Pelda.Scene;
 
-/// <summary>Shows a text, which may hold <c>&lt;color=…&gt;</c> and <c>&lt;sprite name=…&gt;</c> tags. The pointer passes through it.</summary>
+/// <summary>
+/// Shows a text, which may hold <c>&lt;color=…&gt;</c> and <c>&lt;sprite name=…&gt;</c> tags. The pointer passes through it.
+/// </summary>
 public sealed class Label : Graphic, ILayoutSource, ILayoutController
 {
     private ShapedText? _shaped;
@@ -47,7 +49,8 @@ public sealed class Label : Graphic, ILayoutSource, ILayoutController
     public string ShownText => Shaped.Characters;
 
     /// <summary>The width without wrapping, at the full font size.</summary>
-    public float PreferredWidth => MathF.Ceiling(LineBreaker.Break(Shaped, float.PositiveInfinity).Max(line => line.Width) * FontSize);
+    public float PreferredWidth =>
+        MathF.Ceiling(LineBreaker.Break(Shaped, float.PositiveInfinity).Max(line => line.Width) * FontSize);
 
     /// <summary>The height at the rect's present width, at the full font size.</summary>
     public float PreferredHeight => MathF.Ceiling(Format.Break(Shaped, Transform.Size.X, FontSize).Count * FontSize * LineHeight);
@@ -84,7 +87,9 @@ public sealed class Label : Graphic, ILayoutSource, ILayoutController
     });
 
     Extent ILayoutSource.Measure(int axis) =>
-        axis == 0 ? new Extent(0, PreferredWidth) : Format.Shrinks ? new Extent(0, PreferredHeight) : Extent.Exactly(PreferredHeight);
+        axis == 0 ? new Extent(0, PreferredWidth)
+        : Format.Shrinks ? new Extent(0, PreferredHeight)
+        : Extent.Exactly(PreferredHeight);
 
     void ILayoutController.Arrange(int axis) => this.FitToContent(Fit, axis);
 

@@ -22,7 +22,7 @@ internal sealed partial record StyledText(string Characters, IReadOnlyList<Chara
         ["purple"] = Color.Hex(0xC08CFF),
     };
 
-    [GeneratedRegex("""<color="?(?<color>#?\w+)"?>|(?<end></color>)|<sprite(?: name)?="?(?<sprite>[^">]+)"?>""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""(?i)<color="?(?<color>#?\w+)"?>|(?<end></color>)|<sprite(?: name)?="?(?<sprite>[^">]+)"?>""")]
     private static partial Regex Tag { get; }
 
     public static StyledText Plain(string text) => new(text, new CharacterStyle[text.Length]);
@@ -62,7 +62,7 @@ internal sealed partial record StyledText(string Characters, IReadOnlyList<Chara
 
     private static Color? ParseColor(string value) => value switch
     {
-        ['#', .. { Length: 6 or 8 } hex] when uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits) =>
+        ['#', .. { Length: 6 or 8 } hex] when uint.TryParse(hex, NumberStyles.HexNumber, null, out var bits) =>
             hex.Length == 6 ? Color.Hex(bits) : Color.Hex(bits >> 8).WithAlpha((byte)bits / 255f),
         _ => NamedColors.TryGetValue(value, out var named) ? named : null,
     };

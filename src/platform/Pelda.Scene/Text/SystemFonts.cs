@@ -30,7 +30,8 @@ internal static class SystemFonts
         return
         [
             .. folders.Where(Directory.Exists)
-                .SelectMany(folder => new DirectoryInfo(folder).EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true }))
+                .Select(folder => new DirectoryInfo(folder))
+                .SelectMany(folder => folder.EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true }))
                 .Where(file => file.Extension is ".ttf" or ".otf" or ".ttc")
                 .OrderByDescending(file => file.Name.Contains("Sans", StringComparison.Ordinal))
                 .ThenBy(file => file.Name.Length)

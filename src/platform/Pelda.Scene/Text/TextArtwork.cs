@@ -48,7 +48,7 @@ internal sealed record TextArtwork(TextLayout Layout, Color Color, Outline Outli
         };
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(
-            Array.ConvertAll(glyphs, placed => placed.Glyph.Id), font, Array.ConvertAll(glyphs, placed => placed.Position.ToSkia()));
+            [.. glyphs.Select(placed => placed.Glyph.Id)], font, [.. glyphs.Select(placed => placed.Position.ToSkia())]);
         return builder.Build() ?? throw new InvalidOperationException("A run of text has no glyphs.");
     }
 
@@ -56,7 +56,8 @@ internal sealed record TextArtwork(TextLayout Layout, Color Color, Outline Outli
     {
         using (paint)
         {
-            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, Outline.Width * 2, SKStrokeJoin.Round);
+            paint.Style = SKPaintStyle.StrokeAndFill;
+            (paint.StrokeWidth, paint.StrokeJoin) = (Outline.Width * 2, SKStrokeJoin.Round);
             foreach (var run in runs)
                 canvas.DrawText(run.Blob, 0, drop, paint);
         }

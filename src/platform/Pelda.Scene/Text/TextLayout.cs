@@ -63,7 +63,8 @@ internal sealed class TextLayout
     private (Wording, TextFormat, Vector2) Identity => (Text.Wording, _format, Box);
 
     // Left means the side on which reading starts.
-    private Vector2 Anchor => _format.Alignment.FromTopLeft is var anchor && Text.IsRightToLeft ? anchor with { X = 1 - anchor.X } : anchor;
+    private Vector2 Anchor =>
+        _format.Alignment.FromTopLeft is var anchor && Text.IsRightToLeft ? anchor with { X = 1 - anchor.X } : anchor;
 
     /// <summary>The line-high gap in front of a character, or after the last one.</summary>
     public Rect CaretAt(int index)
@@ -71,7 +72,9 @@ internal sealed class TextLayout
         var isOnEmptyLastLine = index >= Text.Characters.Length && _lines[^1].Start == _lines[^1].End;
         if (isOnEmptyLastLine || _glyphs.Count == 0) return Caret(Box.X * Anchor.X, _lines.Count - 1);
 
-        var (glyph, position, line) = _glyphs.Where(placed => placed.Glyph.Index <= Math.Max(0, index)).MaxBy(placed => placed.Glyph.Index);
+        var (glyph, position, line) = _glyphs
+            .Where(placed => placed.Glyph.Index <= Math.Max(0, index))
+            .MaxBy(placed => placed.Glyph.Index);
         var isOnRightSide = glyph.Index < index != glyph.IsRightToLeft;
         return Caret(position.X + (isOnRightSide ? glyph.Advance * FontSize : 0), line);
     }

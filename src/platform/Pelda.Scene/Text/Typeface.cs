@@ -37,5 +37,5 @@ internal sealed class Typeface
 
     private static Typeface? FindInstalled(Rune character) =>
         Installed.Values.FirstOrDefault(typeface => typeface.Has(character))
-        ?? (SystemFonts.Find(character) is { } outlines ? Installed.GetOrAdd(outlines.FamilyName, _ => new Typeface(outlines)) : null);
+        ?? (SystemFonts.Find(character) is { } found ? Installed.GetOrAdd(found.FamilyName, _ => new Typeface(found)) : null);
 }

@@ -3,7 +3,9 @@ using Pelda.Platform;
 
 namespace Pelda.Scene;
 
-/// <summary>A piece of behaviour or looks on a <see cref="SceneObject"/>. Its hooks only run on a stage, never in a template.</summary>
+/// <summary>
+/// A piece of behaviour or looks on a <see cref="SceneObject"/>. Its hooks only run on a stage, never in a template.
+/// </summary>
 /// <remarks>A component needs a parameterless constructor. <see cref="AuthoredAttribute"/> says what its copies inherit.</remarks>
 public abstract class Component : IScenePart
 {
@@ -31,7 +33,9 @@ public abstract class Component : IScenePart
 
     public bool IsDestroyed => _owner is { IsDestroyed: true };
 
-    /// <summary>Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.</summary>
+    /// <summary>
+    /// Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.
+    /// </summary>
     protected virtual void OnWake()
     {
     }
@@ -94,7 +98,9 @@ public abstract class Component : IScenePart
         _owner = owner;
     }
 
-    /// <summary>Brings the component in line with its object. Any hook may change that object again, so each step looks anew.</summary>
+    /// <summary>
+    /// Brings the component in line with its object. Any hook may change that object again, so each step looks anew.
+    /// </summary>
     internal void Refresh()
     {
         if (_owner is null) return;

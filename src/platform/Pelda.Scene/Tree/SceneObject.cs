@@ -3,7 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Pelda.Scene;
 
-/// <summary>A node of the scene tree. It is an inert template until it, or a copy of it, is put under a <see cref="Scene.Stage"/>.</summary>
+/// <summary>
+/// A node of the scene tree. It is an inert template until it, or a copy of it, is put under a <see cref="Scene.Stage"/>.
+/// </summary>
 public sealed partial class SceneObject : IScenePart
 {
     private static int _lastInstanceId;
@@ -125,7 +127,9 @@ public sealed partial class SceneObject : IScenePart
         InvalidatePicture();
     }
 
-    /// <summary>Copies this object with all below it, under a parent or else under the current stage's root, and wakes the copy.</summary>
+    /// <summary>
+    /// Copies this object with all below it, under a parent or else under the current stage's root, and wakes the copy.
+    /// </summary>
     public SceneObject Instantiate(SceneObject? parent = null, bool worldPositionStays = false)
     {
         parent ??= Stage.Current.Root;

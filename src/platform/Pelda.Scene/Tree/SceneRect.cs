@@ -94,7 +94,8 @@ public sealed class SceneRect : SceneTransform
     private Vector2 AnchorSpan => (Parent?.Size ?? Vector2.Zero) * (_anchorMax - _anchorMin);
 
     /// <summary>Sets one side to a length, leaving the anchors and the requested size alone.</summary>
-    internal void Resize(int axis, float length) => Reshape(ref _sizeDelta, _sizeDelta.WithElement(axis, length - AnchorSpan[axis]));
+    internal void Resize(int axis, float length) =>
+        Reshape(ref _sizeDelta, _sizeDelta.WithElement(axis, length - AnchorSpan[axis]));
 
     /// <summary>Places the rect on one axis for a layout, measured from the parent's left or top edge.</summary>
     internal void Arrange(int axis, float start, float length)
