@@ -45,6 +45,9 @@ public sealed class Stage : IDisposable
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The part of the screen that no notch or system bar covers. In a window, that is all of it.</summary>
+    public Rect SafeArea { get; set; } = new(Vector2.Zero, ScreenSize);
+
     /// <summary>Goes up whenever something changes that might show.</summary>
     public long Revision { get; private set; }
 
