@@ -1,0 +1,62 @@
+using Pelda.Services;
+using Pelda.Services.Engine;
+using Pelda.Shared;
+
+namespace Pelda.Views.Engine;
+
+/// <summary>The controller of a top-level menu, as the game view drives it.</summary>
+public interface IMenuController : IViewController
+{
+    /// <summary>The window that the debug input opens, if there is one.</summary>
+    Option<DebugWindowController> DebugWindowController { get; set; }
+
+    /// <summary>Gives the type of the menu controller to change to. Only a request ends it, not the token.</summary>
+    Task<Type> WaitForMenuChangeRequest(CancellationToken ct);
+}
+
+/// <summary>A controller that can ask for another menu, and that makes way for the debug window.</summary>
+public abstract class MenuController<TView>(ViewControllerDependencies dependencies, ITransform viewParent)
+    : ViewController<TView>(dependencies, typeof(TView).Name, viewParent), IMenuController
+    where TView : class, IView
+{
+    private TaskCompletionSource<Type> _menuChangeRequestTaskSource = new();
+
+    public Option<DebugWindowController> DebugWindowController { get; set; }
+
+    public async Task<Type> WaitForMenuChangeRequest(CancellationToken ct)
+    {
+        var targetMenuType = await _menuChangeRequestTaskSource.Task;
+
+        // A menu that asks for itself is not loaded again, so nothing else would clear the request.
+        if (targetMenuType == GetType()) _menuChangeRequestTaskSource = new();
+        return targetMenuType;
+    }
+
+    /// <summary>The first request since the menu was loaded wins.</summary>
+    protected void ChangeMenu(Type targetMenuType) => _menuChangeRequestTaskSource.TrySetResult(targetMenuType);
+
+    protected override Task<bool> OnInstantiate(CancellationToken ct)
+    {
+        _menuChangeRequestTaskSource = new();
+        UIRoot.InputModule.AddDebugButtonListener(OpenDebugWindowAndWaitForHide);
+        return Task.FromResult(true);
+    }
+
+    protected override void OnUnload() => UIRoot.InputModule.RemoveDebugButtonListener(OpenDebugWindowAndWaitForHide);
+
+    private async Task OpenDebugWindowAndWaitForHide(CancellationToken ct)
+    {
+        if (!DebugWindowController.TryGetValue(out var debugWindow)) return;
+        if (debugWindow.IsShown)
+        {
+            Logger.LogMessageYellow("Trying to open debug window while it is already open");
+            return;
+        }
+
+        await Hide(ct).WithCancel(ct);
+        debugWindow.SetParent(UIRoot.ScreenParent);
+        await debugWindow.Show(ct).WithCancel(ct);
+        await debugWindow.WaitForWindowHide(ct).WithCancel(ct);
+        await Show(ct).WithCancel(ct);
+    }
+}
