@@ -12,6 +12,9 @@ public interface IMenuController : IViewController
 
     /// <summary>Gives the type of the menu controller to change to. Only a request ends it, not the token.</summary>
     Task<Type> WaitForMenuChangeRequest(CancellationToken ct);
+
+    /// <summary>Makes room for a new request after one that did not lead to a change.</summary>
+    void DiscardMenuChangeRequest();
 }
 
 /// <summary>A controller that can ask for another menu, and that makes way for the debug window.</summary>
@@ -23,21 +26,16 @@ public abstract class MenuController<TView>(ViewControllerDependencies dependenc
 
     public Option<DebugWindowController> DebugWindowController { get; set; }
 
-    public async Task<Type> WaitForMenuChangeRequest(CancellationToken ct)
-    {
-        var targetMenuType = await _menuChangeRequestTaskSource.Task;
+    public Task<Type> WaitForMenuChangeRequest(CancellationToken ct) => _menuChangeRequestTaskSource.Task;
 
-        // A menu that asks for itself is not loaded again, so nothing else would clear the request.
-        if (targetMenuType == GetType()) _menuChangeRequestTaskSource = new();
-        return targetMenuType;
-    }
+    public void DiscardMenuChangeRequest() => _menuChangeRequestTaskSource = new();
 
     /// <summary>The first request since the menu was loaded wins.</summary>
     protected void ChangeMenu(Type targetMenuType) => _menuChangeRequestTaskSource.TrySetResult(targetMenuType);
 
     protected override Task<bool> OnInstantiate(CancellationToken ct)
     {
-        _menuChangeRequestTaskSource = new();
+        DiscardMenuChangeRequest();
         UIRoot.InputModule.AddDebugButtonListener(OpenDebugWindowAndWaitForHide);
         return Task.FromResult(true);
     }
