@@ -5,7 +5,7 @@ using Pelda.Shared;
 
 namespace Pelda.CloudFunctions;
 
-/// <summary>The game's cloud functions: one for each service, which runs the service's server-only operations for the caller.</summary>
+/// <summary>The game's cloud functions: one for each service, running its server-only operations for the caller.</summary>
 public sealed class FunctionHost(IPeldaLogger logger) : IFunctionHost
 {
     public async Task<string?> Execute(FunctionCall call)

@@ -37,7 +37,8 @@ internal static class Operations
     private static Operation? OfInventory(string method) => method switch
     {
         nameof(InventoryService.ClaimReward) => call => Answer(call.Inventory.ClaimReward(call.Argument<string>(0), Never)),
-        nameof(InventoryService.AddResources) => call => Answer(call.Inventory.AddResources(call.Argument<ResourceModel>(0), Never)),
+        nameof(InventoryService.AddResources) => call =>
+            Answer(call.Inventory.AddResources(call.Argument<ResourceModel>(0), Never)),
         nameof(InventoryService.DeleteItems) => call => Answer(call.Inventory.DeleteItems(call.Argument<string[]>(0), Never)),
         _ => null,
     };

@@ -87,7 +87,8 @@ public sealed partial class AccountService
         return Result<AccountModel>.Failure(Message, ResultMessageKeys.Exception);
     }
 
-    private async Task<Result<DataVersionModel>> CreatePlayer(AccountModel account, AcquisitionSourceModel source, CancellationToken ct)
+    private async Task<Result<DataVersionModel>> CreatePlayer(
+        AccountModel account, AcquisitionSourceModel source, CancellationToken ct)
     {
         if (source.IsDefault())
             Logger.LogError("AcquisitionSourceModel is default on PlayerCreation - this should not happen", nameof(Login));

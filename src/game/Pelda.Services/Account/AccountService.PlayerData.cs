@@ -18,7 +18,8 @@ public sealed partial class AccountService
         SendRequestWithDTO(RequestAllPlayerData, ct).WithCancel(ct);
 
     [APITarget.ServerOnly(typeof(Release.Alpha))]
-    public Task<Result<DataVersionModel>> CreateNewPlayerData(AccountModel account, AnalyticsModel analytics, CancellationToken ct) =>
+    public Task<Result<DataVersionModel>> CreateNewPlayerData(
+        AccountModel account, AnalyticsModel analytics, CancellationToken ct) =>
         SendRequest(RequestCreateNewPlayerData, account, analytics, ct).WithCancel(ct);
 
     [APITarget.ServerOnly(typeof(Release.Alpha))]
@@ -69,7 +70,8 @@ public sealed partial class AccountService
 
     private async Task<Result<AllPlayerDataDTO>> RequestAllPlayerData(CancellationToken ct)
     {
-        var result = await SynchronizeDataServerAPI.SynchronizeAllPlayerDataWithServerAPI(CombinedInfo(), ct, Logger).WithCancel(ct);
+        var result = await SynchronizeDataServerAPI.SynchronizeAllPlayerDataWithServerAPI(CombinedInfo(), ct, Logger)
+            .WithCancel(ct);
         if (result.TryHandleErrorResult(Logger, out var error)) return error;
 
         var playerData = result.Model;
@@ -85,7 +87,8 @@ public sealed partial class AccountService
         RequestUpsertPlayerReadOnlyData(
             new() { [account.Id] = account.ToJsonWithType(), [analytics.Id] = analytics.ToJsonWithType() }, ct).WithCancel(ct);
 
-    private Task<Result<DataVersionModel>> RequestUpsertPlayerReadOnlyData(Dictionary<string, string> addedData, CancellationToken ct) =>
+    private Task<Result<DataVersionModel>> RequestUpsertPlayerReadOnlyData(
+        Dictionary<string, string> addedData, CancellationToken ct) =>
         PlayerDataServerAPI.UpsertPlayerReadOnlyDataServerAPI(
             new() { PlayFabId = PlayFabId, Data = addedData, Permission = UserDataPermission.Private }, ct, Logger).WithCancel(ct);
 

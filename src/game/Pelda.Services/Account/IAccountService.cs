@@ -15,9 +15,10 @@ public interface IAccountService
     Task<Result<AccountModel>> LoginWithDevice(AcquisitionSourceModel acquisitionSourceModel, CancellationToken ct);
 
     /// <summary>Logs in, creating the account if the id is new, and synchronises all data.</summary>
-    Task<Result<AccountModel>> LoginWithCustomId(string loginId, AcquisitionSourceModel acquisitionSourceModel, CancellationToken ct);
+    Task<Result<AccountModel>> LoginWithCustomId(
+        string loginId, AcquisitionSourceModel acquisitionSourceModel, CancellationToken ct);
 
-    /// <summary>Also tells whether the session is alive: an expired one answers <see cref="ResultType.NotAuthenticated"/>.</summary>
+    /// <summary>Also tests the session: an expired one answers <see cref="ResultType.NotAuthenticated"/>.</summary>
     Task<Result<TimeModel>> GetTime(CancellationToken ct);
 
     Task<Result<DataSynchronizationDTO>> SynchronizeAllData(CancellationToken ct);

@@ -17,7 +17,8 @@ public sealed class Inventory
     public async Task<object> GetTestValue_V3(CancellationToken ct)
     {
         var player = BackendClient.Player;
-        var reply = await ServerApi.GetUserData(new() { AuthenticationContext = player, PlayFabId = player.PlayFabId }).WithCancel(ct);
+        var request = new GetUserDataRequest { AuthenticationContext = player, PlayFabId = player.PlayFabId };
+        var reply = await ServerApi.GetUserData(request).WithCancel(ct);
         return reply.Failed
             ? throw new InvalidOperationException($"Could not fetch user data: ${reply.Error}")
             : reply.Result.Data?.Count ?? 0;

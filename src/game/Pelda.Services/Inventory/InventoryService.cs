@@ -4,9 +4,11 @@ using Pelda.Shared;
 
 namespace Pelda.Services;
 
-/// <summary>Buys, grants, spends and lists the player's currencies and items. The backend alone decides what can be afforded.</summary>
-public sealed class InventoryService(ServiceDependencies dependencies, NetworkConfig networkConfig, BackendDatabase? backendDatabase)
-    : LegacyPlayFabClientNetworkedService(dependencies, networkConfig, backendDatabase, forceLocalRequests: false), IInventoryService
+/// <summary>Buys, grants, spends and lists the player's currencies and items. The backend decides what is affordable.</summary>
+public sealed class InventoryService(
+    ServiceDependencies dependencies, NetworkConfig networkConfig, BackendDatabase? backendDatabase)
+    : LegacyPlayFabClientNetworkedService(dependencies, networkConfig, backendDatabase, forceLocalRequests: false),
+        IInventoryService
 {
     public InventoryService(ServiceDependencies dependencies, NetworkConfig networkConfig)
         : this(dependencies, networkConfig, backendDatabase: null)
@@ -56,7 +58,8 @@ public sealed class InventoryService(ServiceDependencies dependencies, NetworkCo
         SendLocalRequestWithDTO(RequestGetInventory, ct).WithCancel(ct);
 
     [APITarget.AllTargets(typeof(Release.Alpha))]
-    public Task<Result<CatalogDTO>> GetCatalog(CancellationToken ct) => SendLocalRequestWithDTO(RequestGetCatalog, ct).WithCancel(ct);
+    public Task<Result<CatalogDTO>> GetCatalog(CancellationToken ct) =>
+        SendLocalRequestWithDTO(RequestGetCatalog, ct).WithCancel(ct);
 
     private async Task<Result<RewardDTO>> RequestClaimReward(string productId, CancellationToken ct)
     {
@@ -69,13 +72,14 @@ public sealed class InventoryService(ServiceDependencies dependencies, NetworkCo
 
     private async Task<Result<PurchaseRewardDTO>> RequestPurchaseProductWithInGameResource(string productId, CancellationToken ct)
     {
-        var lookup = await GetProduct(productId, ct).WithCancel(ct);
-        if (lookup.TryHandleErrorResult(Logger, out var error)) return error.ConvertFailureResult<ProductModel, PurchaseRewardDTO>();
+        var product = await GetProduct(productId, ct).WithCancel(ct);
+        if (product.TryHandleErrorResult(Logger, out var error))
+            return error.ConvertFailureResult<ProductModel, PurchaseRewardDTO>();
 
-        var product = lookup.Model;
-        var request = new PurchaseItemRequest { ItemId = product.ID, VirtualCurrency = product.Cost.ID, Price = product.Cost.Amount };
+        var cost = product.Model.Cost;
+        var request = new PurchaseItemRequest { ItemId = productId, VirtualCurrency = cost.ID, Price = cost.Amount };
         return await PurchaseProductWithInGameResourceClientAPI
-            .PurchaseProductWithInGameResourceWithClientAPI(request, product, ct, Logger)
+            .PurchaseProductWithInGameResourceWithClientAPI(request, product.Model, ct, Logger)
             .WithCancel(ct);
     }
 

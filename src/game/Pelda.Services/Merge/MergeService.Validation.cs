@@ -15,7 +15,8 @@ public sealed partial class MergeService
         {
             Logger.LogDebugBlue($"Validating action: {action.MethodName}");
             result = await Replay(result.Model.MergeBoard, action, applied, ct);
-            if (result.IsError) return result with { DeveloperErrorMessage = DescribeFailure(applied, result.DeveloperErrorMessage) };
+            if (result.IsError)
+                return result with { DeveloperErrorMessage = DescribeFailure(applied, result.DeveloperErrorMessage) };
 
             Logger.LogDebugGreen($"Validating action #{applied}: {action.MethodName} success");
         }
@@ -23,7 +24,8 @@ public sealed partial class MergeService
         return result;
     }
 
-    private async Task<Result<MergeBoardDTO>> Replay(MergeBoardModel board, MergeBoardAction action, int applied, CancellationToken ct)
+    private async Task<Result<MergeBoardDTO>> Replay(
+        MergeBoardModel board, MergeBoardAction action, int applied, CancellationToken ct)
     {
         var arguments = action.Parameters;
         return action.MethodName switch
@@ -51,13 +53,16 @@ public sealed partial class MergeService
             ? Succeeded(board)
             : Illegal($"Unable to move merge item with id {itemId} to position {position}.");
 
-    private async Task<Result<MergeBoardDTO>> ReplayMerge(MergeBoardModel board, string mergedId, string targetId, CancellationToken ct)
+    private async Task<Result<MergeBoardDTO>> ReplayMerge(
+        MergeBoardModel board, string mergedId, string targetId, CancellationToken ct)
     {
         var unable = $"Unable to merge item with id {mergedId} with item with id {targetId}";
         if (!board.GetMergeItemOrDefault(mergedId).TryGetValue(out var merged))
             return Illegal($"{unable} because the merge item could not be found.");
 
-        var child = merged.Configuration.ChildTypeId is { Length: > 0 } typeId ? await GetMergeItemConfiguration(typeId, ct) : default;
+        var child = merged.Configuration.ChildTypeId is { Length: > 0 } typeId
+            ? await GetMergeItemConfiguration(typeId, ct)
+            : default;
         return !child.IsDefault() && board.TryMergeItems(mergedId, targetId, child, out _)
             ? Succeeded(board)
             : Illegal($"{unable} because merging was unsuccessful.");
@@ -66,7 +71,8 @@ public sealed partial class MergeService
     private static Result<MergeBoardDTO> ReplayMoveFromHolder(MergeBoardModel board) =>
         board.TryMoveFromHolder(out _) ? Succeeded(board) : Illegal("Unable to move merge item from holder.");
 
-    private static Result<MergeBoardDTO> Illegal(string reason) => Result<MergeBoardDTO>.Failure(reason, ResultMessageKeys.Exception);
+    private static Result<MergeBoardDTO> Illegal(string reason) =>
+        Result<MergeBoardDTO>.Failure(reason, ResultMessageKeys.Exception);
 
     private static string DescribeFailure(int applied, string? reason) => $"Action #{applied} failed: {reason}";
 }

@@ -50,7 +50,8 @@ public sealed partial class MergeService(
         string mergeBoardId, MergeBoardAction[] mergeBoardActions, CancellationToken ct) =>
         SendRequestWithDTO(RequestValidateMergeBoard, mergeBoardId, mergeBoardActions, ct).WithCancel(ct);
 
-    private Result<MergeBoardChangedDTO> ReportDiscoveries(Result<MergeBoardChangedDTO> result, [CallerMemberName] string caller = "")
+    private Result<MergeBoardChangedDTO> ReportDiscoveries(
+        Result<MergeBoardChangedDTO> result, [CallerMemberName] string caller = "")
     {
         if (result.TryHandleErrorResult(Logger, out var error, caller)) return error;
 
