@@ -6,7 +6,12 @@ namespace Pelda.Services.Engine;
 /// <summary>A scroll view that follows the middle of all fingers, so that a pinch does not drag it after one of them.</summary>
 public sealed class ScrollRectElement : ScrollView
 {
-    public override void OnBeginDrag(PointerEvent pointer) => base.OnBeginDrag(Centered(pointer));
+    public override void OnBeginDrag(PointerEvent pointer)
+    {
+        // How far one of several fingers moved says nothing about their middle.
+        if (Stage.Current.Input.Touches.Count > 1) pointer.Delta = Vector2.Zero;
+        base.OnBeginDrag(Centered(pointer));
+    }
 
     public override void OnDrag(PointerEvent pointer) => base.OnDrag(Centered(pointer));
 

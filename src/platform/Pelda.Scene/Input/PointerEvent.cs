@@ -11,7 +11,7 @@ public sealed class PointerEvent
     public Vector2 WorldPosition => Stage.ScreenToWorld(Position);
 
     /// <summary>The movement since the previous frame.</summary>
-    public Vector2 Delta { get; internal set; }
+    public Vector2 Delta { get; set; }
 
     /// <summary>2 for the second press of a double click, and so on.</summary>
     public int ClickCount { get; internal set; }
