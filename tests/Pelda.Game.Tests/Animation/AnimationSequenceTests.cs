@@ -16,7 +16,11 @@ public sealed class AnimationSequenceTests : AnimationTest
         var sequence = Add(new AnimationSequence
         {
             AnimationSpeed = speed,
-            Animations = [new(first) { WaitUntilFinished = waits }, new(second) { StartDelay = 0.5f, SetToStartValueAtStart = true }],
+            Animations =
+            [
+                new(first) { WaitUntilFinished = waits },
+                new(second) { StartDelay = 0.5f, SetToStartValueAtStart = true },
+            ],
         });
 
         Assert.Equal(expected, Record(sequence.Animate(Token), () => AlphaOf(second)));
@@ -28,7 +32,10 @@ public sealed class AnimationSequenceTests : AnimationTest
     public void An_inverted_step_plays_from_its_end_pose_to_its_start_pose()
     {
         var fade = AddFade();
-        var hide = Add(new AnimationSequence { Animations = [new(fade) { InvertAnimation = true, SetToStartValueAtStart = true }] });
+        var hide = Add(new AnimationSequence
+        {
+            Animations = [new(fade) { InvertAnimation = true, SetToStartValueAtStart = true }],
+        });
 
         Assert.Equal([0.75f, 0.5f, 0.25f, 0], Record(hide.Animate(Token), () => AlphaOf(fade)));
 
@@ -115,7 +122,8 @@ public sealed class AnimationSequenceTests : AnimationTest
         var template = Node("Card", new CanvasGroup { Alpha = 0 }.As(out var group),
             new CanvasGroupAnimator { Component = group, AnimationData = FadeIn() }.As(out var fade),
             new AnimationSequence { Animations = [fade] });
-        var (fast, slow) = (template.Instantiate().Require<AnimationSequence>(), template.Instantiate().Require<AnimationSequence>());
+        var fast = template.Instantiate().Require<AnimationSequence>();
+        var slow = template.Instantiate().Require<AnimationSequence>();
 
         fast.AnimationSpeed = 2;
         fast.Animate(Token);

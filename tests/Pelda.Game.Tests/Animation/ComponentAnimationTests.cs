@@ -130,7 +130,8 @@ public sealed class ComponentAnimationTests : AnimationTest
         var (first, second) = (Add(new CanvasGroup()), Add(new CanvasGroup()));
 
         var play = data.Animate(new EngineCanvasGroupWrapper(first), Token);
-        data.WithParameters(new EngineCanvasGroupWrapper(second)).SetStartValue(1).SetTargetValue(0.5f).SetDuration(0.5f).Animate(Token);
+        data.WithParameters(new EngineCanvasGroupWrapper(second))
+            .SetStartValue(1).SetTargetValue(0.5f).SetDuration(0.5f).Animate(Token);
 
         Assert.Equal([(0.25f, 0.75f), (1, 0.5f)], Record(play, () => (first.Alpha, second.Alpha)));
         Assert.Equal((0.5f, 1), (data.GetUnscaledDuration, data.GetTargetValue));
@@ -143,7 +144,10 @@ public sealed class ComponentAnimationTests : AnimationTest
         var rect = Add(new CanvasGroup(), Place.Center(10, 10).Move(7, 0)).Transform;
         var slide = new RectTransformAnimationData
         {
-            IgnoreX = true, TargetValue = new(100, 100), Duration = 0.5f, AnimationCurve = Curve.Linear,
+            IgnoreX = true,
+            TargetValue = new(100, 100),
+            Duration = 0.5f,
+            AnimationCurve = Curve.Linear,
         };
 
         var play = slide.Animate(new EngineRectTransformWrapper(rect), Token);
@@ -173,7 +177,10 @@ public sealed class ComponentAnimationTests : AnimationTest
         var image = Add(new Image());
         var blend = new ImageColorAnimationData
         {
-            StartValue = new(1, 0, 0), TargetValue = new(0, 0, 1, 0), Duration = 1, AnimationCurve = Curve.Linear,
+            StartValue = new(1, 0, 0),
+            TargetValue = new(0, 0, 1, 0),
+            Duration = 1,
+            AnimationCurve = Curve.Linear,
         };
 
         blend.Animate(new EngineImageWrapper(image), Token);

@@ -38,8 +38,9 @@ public sealed class AssetServiceTests : IDisposable
     [Fact]
     public void A_cancelled_request_leaves_the_load_running_for_the_next()
     {
-        Assert.ThrowsAny<OperationCanceledException>(() => Run(_assets.LoadGameObject<Panel>(new CancellationToken(canceled: true))));
+        var request = _assets.LoadGameObject<Panel>(new CancellationToken(canceled: true));
 
+        Assert.ThrowsAny<OperationCanceledException>(() => Run(request));
         Assert.True(_assets.IsLoaded(nameof(Panel)));
         Assert.Equal("Card1", Run(_assets.LoadGameObject<Panel>(Never)).Name);
     }

@@ -27,7 +27,8 @@ public sealed class WrapperTests
         using var scene = new TestStage(Node("Card").As(out var card), Node("Card").As(out var twin));
         var wrapper = new EngineGameObjectWrapper(card);
 
-        Assert.Equal(2, new HashSet<IGameObject> { wrapper, new EngineGameObjectWrapper(card), new EngineGameObjectWrapper(twin) }.Count);
+        HashSet<IGameObject> distinct = [wrapper, new EngineGameObjectWrapper(card), new EngineGameObjectWrapper(twin)];
+        Assert.Equal(2, distinct.Count);
 
         wrapper.Destroy();
         scene.Loop.Step();

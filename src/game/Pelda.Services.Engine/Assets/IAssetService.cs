@@ -3,8 +3,8 @@ using Pelda.Scene;
 
 namespace Pelda.Services.Engine;
 
-/// <summary>Templates, sprites, texts and configuration by id. An asset stays loaded until someone unloads it, for everyone.</summary>
-/// <remarks>The first load of an unknown id gives nothing, and later ones fail. Forms without an id use the type's short name.</remarks>
+/// <summary>Templates, sprites, texts and configuration by id. One unload releases an asset for everyone.</summary>
+/// <remarks>An unknown id gives nothing at first, and then fails. Forms without an id use the type's short name.</remarks>
 public interface IAssetService
 {
     const string AtlasSeparator = "+";

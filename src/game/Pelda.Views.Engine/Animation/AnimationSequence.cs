@@ -33,7 +33,8 @@ public sealed class AnimationSequence : ForwardAnimator, IAnimationSequence
 
     /// <summary>Counts every step as if it followed the previous one.</summary>
     public override float ScaledDuration =>
-        Animations.Sum(step => step.ScaledStartDelayInSeconds + step.Animation.ScaledDuration) + ScaledAfterAnimationsDelayInSeconds;
+        Animations.Sum(step => step.ScaledStartDelayInSeconds + step.Animation.ScaledDuration)
+        + ScaledAfterAnimationsDelayInSeconds;
 
     // The steps that were started before a failure go on, and must stay cancellable.
     private protected override bool KeepsInterruptedRun => true;

@@ -17,7 +17,8 @@ public sealed class ImageAnimator : EngineComponentAnimator<Image, IImageElement
 }
 
 /// <summary>Grows or shrinks an object within its row or column.</summary>
-public sealed class LayoutElementAnimator : EngineComponentAnimator<LayoutElement, ILayoutElement, LayoutElementAnimationData, float>
+public sealed class LayoutElementAnimator
+    : EngineComponentAnimator<LayoutElement, ILayoutElement, LayoutElementAnimationData, float>
 {
     protected override ILayoutElement CreateComponentWrapper(LayoutElement component) => new EngineLayoutElementWrapper(component);
 }
@@ -34,7 +35,8 @@ public abstract class BaseRectTransformAnimator<TAnimationData, TValue>
 public sealed class RectTransformAnimator : BaseRectTransformAnimator<RectTransformAnimationData, Vector2>;
 
 /// <summary>Plays any animation of a transform.</summary>
-public class BaseTransformAnimator<TAnimationData, TValue> : EngineComponentAnimator<SceneTransform, ITransform, TAnimationData, TValue>
+public class BaseTransformAnimator<TAnimationData, TValue>
+    : EngineComponentAnimator<SceneTransform, ITransform, TAnimationData, TValue>
     where TAnimationData : IBaseAnimationData<ITransform, TValue>
 {
     protected override ITransform CreateComponentWrapper(SceneTransform component) => new EngineTransformWrapper(component);

@@ -3,12 +3,12 @@ using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
-/// <summary>An animator that only plays forward, one run at a time. A run that is cancelled or fails is logged and gives true.</summary>
+/// <summary>An animator that only plays forward, one run at a time. A cancelled or failed run is logged and gives true.</summary>
 public abstract class ForwardAnimator : EngineAnimator
 {
     private CancellationTokenSource? _ctSource;
 
-    /// <summary>Whether a run that was cancelled or failed is still there for <see cref="EngineAnimator.CancelAnimation"/> to end.</summary>
+    /// <summary>Whether a run that was cancelled or failed is still there for the next cancellation to end.</summary>
     private protected virtual bool KeepsInterruptedRun => false;
 
     public sealed override async Task<bool> Animate(CancellationToken ct)
