@@ -1,0 +1,21 @@
+using Pelda.Scene;
+
+namespace Pelda.Content;
+
+/// <summary>Everything that the game loads by address. Each feature adds its own templates and data here.</summary>
+public static class GameAssets
+{
+    public static void AddTo(AssetLoader assets)
+    {
+        assets.AddAtlases();
+    }
+
+    /// <summary>Adds a template under the name of its view's type, which is the id that its controller asks for.</summary>
+    public static void AddView<TView>(this AssetLoader assets, Func<SceneObject> template) => assets.Add(typeof(TView).Name, template);
+
+    private static void AddAtlases(this AssetLoader assets)
+    {
+        foreach (var atlas in Art.Atlases)
+            assets.Add(atlas.Name, () => atlas);
+    }
+}

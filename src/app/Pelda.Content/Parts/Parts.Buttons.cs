@@ -1,0 +1,81 @@
+using Pelda.Scene;
+using Pelda.Views.Engine;
+
+namespace Pelda.Content;
+
+public static partial class Parts
+{
+    private const float Lip = 10;
+
+    // A tint cannot drain a colour, so a disabled button also gets a grey veil.
+    private static readonly ControlLooks ButtonLooks = ControlLooks.Default with
+    {
+        Hovered = new Color(1.22f, 1.22f, 1.22f),
+        Disabled = new Color(0.2f, 0.3f, 0.4f),
+    };
+
+    /// <summary>The one main action of a screen.</summary>
+    public static Part<ButtonElement> MainButton(string name, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
+        TextButton(name, Palette.Magenta, caption, parts);
+
+    public static Part<ButtonElement> SecondaryButton(string name, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
+        TextButton(name, Palette.Blue, caption, parts);
+
+    public static Part<ButtonElement> TextButton(string name, Color color, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
+        GlossyButton(name, color, radius: 26, Sizes.Slant,
+                Text("Caption", TextStyle.Heading.On(color), caption, Place.Fill().Inset(28, 4)))
+            .With(Place.Size(Sizes.ButtonWidth, Sizes.ButtonHeight))
+            .With(parts);
+
+    /// <summary>A square button with a glyph, which is the image that takes its sprite.</summary>
+    public static Part<ButtonElement> IconButton(string name, Color color, Sprite glyph, params ReadOnlySpan<IScenePart?> parts)
+    {
+        var button = GlossyButton(name, color, radius: 30, slant: 0,
+            Glyph("Icon", glyph, color.Legible, Place.Between(0.18f, 0.18f, 0.82f, 0.82f)).As(out var icon));
+        button.Element.ButtonImage = icon;
+        return button.With(Place.Size(Sizes.Target + 4, Sizes.Target + Lip)).With(parts);
+    }
+
+    public static Part<ButtonElement> CloseButton(params ReadOnlySpan<IScenePart?> parts) =>
+        IconButton("CloseButton", Palette.Blue, Glyphs.Close, parts);
+
+    /// <summary>Makes a button of a card, a tab or the like, which dips when pressed. The body's own graphic shows its state.</summary>
+    public static Part<ButtonElement> Pressable(string name, SceneObject body, params ReadOnlySpan<IScenePart?> parts)
+    {
+        var node = Node(name, HitArea, body,
+            Sequence("Down", Motion.Snap.Scale(body, to: 0.94f)).As(out var down),
+            Sequence("Up", Motion.Pop.Lasting(0.12f).Scale(body, to: 1)).As(out var up),
+            new Button { Face = body.Get<Graphic>() }.As(out var button),
+            new ButtonElement { Button = button, Animate = true, OnButtonDownAnimation = down, OnButtonUpAnimation = up }
+                .As(out var element));
+        return new(node.With(parts), element);
+    }
+
+    /// <summary>An area that takes presses and shows nothing, such as a backdrop that closes its popup.</summary>
+    public static Part<ButtonElement> UnseenButton(string name, params ReadOnlySpan<IScenePart?> parts) => new(
+        Node(name, HitArea, new Button().As(out var button), new ButtonElement { Button = button }.As(out var element)).With(parts),
+        element);
+
+    /// <summary>Buttons side by side, as at the foot of a popup.</summary>
+    public static SceneObject ButtonRow(params ReadOnlySpan<IScenePart?> buttons) =>
+        Node("Buttons", new Row { Spacing = Sizes.Gap }).With(buttons);
+
+    private static Part<ButtonElement> GlossyButton(string name, Color color, float radius, float slant, IScenePart content)
+    {
+        var inner = radius - Sizes.Line;
+        var shadow = new Glow(Color.Black.WithAlpha(0.45f), Blur: 10, Drop: 6);
+        var top = Place.Fill(Sizes.Line).Inset(bottom: Lip).Move(slant * Lip / 2, 0);
+        var body = Node("Body", Slab(Palette.Ink, radius, shadow),
+            Node("Lip", Place.Fill(Sizes.Line), Slab(color.Deeper.Darker(0.42f), inner)),
+            Node("Face", top, Slab(color.Lit, inner).As(out var face), Shine(inner - 4, slant, margin: 5), content),
+            Node("Disabled", Inactive, Place.Fill(Sizes.Line), Slab(Palette.Raised.WithAlpha(0.55f), inner)).As(out var veil));
+
+        var button = Pressable(name, body);
+        button.Element.NotInteractableVisual = veil;
+        (button.Element.Button.Face, button.Element.Button.Looks) = (face, ButtonLooks);
+        return button;
+
+        Panel Slab(Brush fill, float cornerRadius, Glow glow = default) =>
+            new() { Fill = fill, CornerRadius = cornerRadius, Slant = slant, Glow = glow, IsHitTarget = false };
+    }
+}

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Pelda.Platform;
+using Pelda.Scene;
+
+namespace Pelda.Content;
+
+/// <summary>Makes its object swell and sink, as all does that can be claimed. Every pulse on the screen keeps the same beat.</summary>
+public sealed class Pulse : Component
+{
+    private const double BeatSeconds = 1;
+
+    public float Swell { get; set; } = 0.06f;
+
+    protected override void OnFrame()
+    {
+        var beat = (float)(1 - double.CosPi(2 * Clock.Elapsed.TotalSeconds / BeatSeconds)) / 2;
+        Transform.LocalScale = new Vector3(1 + Swell * beat);
+    }
+
+    protected override void OnDisabled() => Transform.LocalScale = Vector3.One;
+}

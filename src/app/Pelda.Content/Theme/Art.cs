@@ -1,0 +1,52 @@
+using System.Collections.Frozen;
+using Pelda.Scene;
+
+namespace Pelda.Content;
+
+/// <summary>The pictures under <c>assets/art/</c>, and the atlases through which the game loads some of them by id.</summary>
+public static class Art
+{
+    private const string Folder = "art/";
+    private const string Extension = ".svg";
+
+    private static readonly Dictionary<string, string> AtlasOfFolder = new()
+    {
+        ["cast"] = "CrewAtlas",
+        ["missions"] = "RaceTypeAtlas",
+        ["resources"] = "ResourceAtlas",
+        ["currencies"] = "ResourceSpriteAtlas",
+        ["products"] = "ProductSpriteAtlas",
+        ["merge"] = "MergeItemSpriteAtlas",
+    };
+
+    /// <summary>By path without the extension, such as "brand/logo".</summary>
+    public static IReadOnlyDictionary<string, Sprite> Sprites { get; } = ContentFiles.Paths
+        .Where(file => file.StartsWith(Folder, StringComparison.Ordinal) && file.EndsWith(Extension, StringComparison.Ordinal))
+        .Select(file => file[Folder.Length..^Extension.Length])
+        .ToFrozenDictionary(path => path, path => Read(path, SpriteId(path)));
+
+    public static IReadOnlyList<SpriteAtlas> Atlases { get; } =
+        [.. AtlasOfFolder.Select(atlas => new SpriteAtlas(atlas.Value, PathsIn(atlas.Key).Select(Get)))];
+
+    /// <summary>What a text can show in line: <c>&lt;sprite=SC&gt;</c> by currency code, <c>&lt;sprite=Cash&gt;</c> by resource.</summary>
+    public static SpriteAtlas InlineSprites { get; } =
+        new("Inline", PathsIn("currencies").Concat(PathsIn("resources")).Select(path => Read(path, NameOf(path))));
+
+    /// <summary>The square around the face, in any figure of the cast.</summary>
+    public static Rect PortraitCrop { get; } = new(90f / 600, 70f / 900, 420f / 600, 420f / 900);
+
+    public static Sprite Get(string path) =>
+        Sprites.GetValueOrDefault(path) ?? throw new FileNotFoundException($"The game has no picture \"{path}\".");
+
+    private static Sprite Read(string path, string name) => new(name, () => ContentFiles.Open(Folder + path + Extension));
+
+    // An atlas finds a sprite by its whole id.
+    private static string SpriteId(string path) =>
+        AtlasOfFolder.TryGetValue(FolderOf(path), out var atlas) ? $"{atlas}+{NameOf(path)}" : path;
+
+    private static IEnumerable<string> PathsIn(string folder) => Sprites.Keys.Where(path => FolderOf(path) == folder);
+
+    private static string FolderOf(string path) => path.Split('/')[0];
+
+    private static string NameOf(string path) => path.Split('/')[^1];
+}
