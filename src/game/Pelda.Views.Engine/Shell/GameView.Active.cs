@@ -4,4 +4,6 @@ public partial class GameView
 {
     /// <summary>The token of the game view that was made last. It stays cancelled from a reset until the next one is made.</summary>
     public static CancellationToken ViewCancellationToken { get; set; }
+
+    public static IUIRoot? ActiveUIRoot { get; set; }
 }
