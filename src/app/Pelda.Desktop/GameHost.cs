@@ -15,6 +15,7 @@ public sealed class GameHost : IDisposable
     private static readonly TimeSpan PauseAfterFailedSave = TimeSpan.FromSeconds(5);
 
     private readonly IKeyValueStore _store = Machine.Current.Store;
+    private readonly IDisposable _crashReporting = Machine.Current.Crashes.Listen();
     private readonly IDisposable? _sceneResources;
     private readonly IDisposable _saveHook;
     private TimeSpan _nextSave;
@@ -40,6 +41,7 @@ public sealed class GameHost : IDisposable
     {
         _saveHook.Dispose();
         Stage.Dispose();
+        _crashReporting.Dispose();
         using (_sceneResources)
             _store.Flush();
     }

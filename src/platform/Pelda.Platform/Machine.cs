@@ -19,6 +19,14 @@ public sealed record Machine
 
     public required INotifications Notifications { get; init; }
 
+    public required IAnalyticsCollector Analytics { get; init; }
+
+    public required IAttribution Attribution { get; init; }
+
+    public required IPurchasing Purchasing { get; init; }
+
+    public required CrashReporter Crashes { get; init; }
+
     /// <summary>Makes this the current machine until the returned handle is disposed.</summary>
     public IDisposable Install()
     {

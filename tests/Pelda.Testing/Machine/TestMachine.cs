@@ -18,6 +18,14 @@ public sealed class TestMachine
 
     public RecordingNotifications Notifications { get; } = new();
 
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public TestAttribution Attribution { get; } = new();
+
+    public TestAppStore Purchasing { get; } = new();
+
+    public List<CrashReport> CrashReports { get; } = [];
+
     public IDisposable Install() => new Machine
     {
         Console = Console,
@@ -26,5 +34,9 @@ public sealed class TestMachine
         Texts = Texts,
         Links = Links,
         Notifications = Notifications,
+        Analytics = Analytics,
+        Attribution = Attribution,
+        Purchasing = Purchasing,
+        Crashes = new CrashReporter(CrashReports.Add),
     }.Install();
 }

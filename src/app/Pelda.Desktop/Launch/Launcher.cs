@@ -66,6 +66,10 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
             Texts = ContentFiles.Texts,
             Links = new BrowserLinks(),
             Notifications = notifications,
+            Analytics = new AnalyticsFile(application.DataFolder),
+            Attribution = new OrganicAttribution(),
+            Purchasing = new NoAppStore(),
+            Crashes = new CrashReporter(new CrashFolder(application.DataFolder).Save),
         };
     }
 }
