@@ -1,4 +1,5 @@
 using Pelda.Scene;
+using Pelda.Views.Engine.LoadingPopup;
 
 namespace Pelda.Content;
 
@@ -8,6 +9,7 @@ public static class GameAssets
     public static void AddTo(AssetLoader assets)
     {
         assets.AddAtlases();
+        assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
     }
 
     /// <summary>Adds a template under the name of its view's type, which is the id that its controller asks for.</summary>
