@@ -9,6 +9,7 @@ public static class GameAssets
     public static void AddTo(AssetLoader assets)
     {
         assets.AddAtlases();
+        assets.AddPopups();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
     }
 
