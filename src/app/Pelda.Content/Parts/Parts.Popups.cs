@@ -9,10 +9,12 @@ public sealed record Transitions(AnimationSequence Show, AnimationSequence Hide)
 
 public static partial class Parts
 {
+    private const float PopupRadius = 44;
+
     /// <summary>A card that springs up in the middle of a dimmed screen. It is as tall as the column of its contents.</summary>
     public static Part<Transitions> PopupFrame(params ReadOnlySpan<IScenePart?> contents)
     {
-        var card = PopupCard(Place.Center(Sizes.PopupWidth, 0), contents);
+        var card = PopupCard(Place.Center(Sizes.PopupWidth, 0), PopupRadius, contents);
         return Overlay(
             Backdrop(), card, Motion.Pop.Scale(card, from: 0.8f, to: 1), Motion.Leave.Scale(card, from: 1, to: 0.9f));
     }
@@ -21,7 +23,7 @@ public static partial class Parts
     public static Part<Transitions> SheetFrame(params ReadOnlySpan<IScenePart?> contents)
     {
         // It reaches past the screen's edges, so that only its top shows a border.
-        var card = PopupCard(Place.Bottom(0).Inset(-8, 0).Move(0, -Sizes.Gap), contents);
+        var card = PopupCard(Place.Bottom(0).Inset(-Sizes.Line, 0).Move(0, -Sizes.Line), Corners.Top(PopupRadius), contents);
         var (up, down) = (card.Transform.AnchoredPosition, new Vector2(0, -400));
         return Overlay(
             Node("Backdrop", new Panel { Fill = Brush.Vertical(Palette.Backdrop.WithAlpha(0), Palette.Backdrop.WithAlpha(0.5f)) }),
@@ -57,10 +59,10 @@ public static partial class Parts
         return new(Node(name, Floating, sequence, All(steps)), sequence);
     }
 
-    private static SceneObject PopupCard(Place place, ReadOnlySpan<IScenePart?> contents)
+    private static SceneObject PopupCard(Place place, Corners corners, ReadOnlySpan<IScenePart?> contents)
     {
         var face = Card();
-        (face.CornerRadius, face.Border) = (44, new Outline(Palette.Blue.Lighter(0.15f), Sizes.Line));
+        (face.CornerRadius, face.Border) = (corners, new Outline(Palette.Blue.Lighter(0.15f), Sizes.Line));
         face.Glow = new Glow(Palette.Blue.WithAlpha(0.5f), Blur: 48);
         var column = new Column { Padding = new Insets(Sizes.Margin, 108, Sizes.Margin, 64), Spacing = 40, Fit = Fit.Height };
         return Node("Card", place, face, column).With(contents);

@@ -62,7 +62,7 @@ public static class Palette
         public Brush Lit => Brush.Vertical(color.Lighter(0.04f), color.Deeper);
 
         /// <summary>A shade that is richer rather than greyer.</summary>
-        public Color Deeper => Color.Lerp(color, color * color, 0.75f).Darker(0.08f);
+        public Color Deeper => Color.Lerp(color, color * color, 0.45f).Darker(0.12f);
 
         /// <summary>Ink on a light colour, and the text colour on a dark one.</summary>
         public Color Legible => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B > 0.5f ? Ink : Text;

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Pelda.Content;
+using Pelda.Scene;
+using Pelda.Views.Engine;
+using static Pelda.Content.Parts;
+using static Pelda.Scene.Template;
+
+namespace Pelda.App.Tests;
+
+public sealed class ThemeTests
+{
+    [Theory]
+    [InlineData("CrewAtlas+Character12")]
+    [InlineData("RaceTypeAtlas+MissionType4")]
+    [InlineData("ResourceAtlas+Search")]
+    [InlineData("ResourceSpriteAtlas+SC")]
+    [InlineData("ProductSpriteAtlas+CoinProduct1")]
+    [InlineData("MergeItemSpriteAtlas+TestMergeChain+TestMergeItem1")]
+    public void An_atlas_is_loaded_by_address_and_knows_a_sprite_by_its_whole_id(string spriteId)
+    {
+        using var stage = new TestStage();
+        GameAssets.AddTo(stage.Stage.Assets);
+
+        var atlas = stage.Loop.Run(stage.Stage.Assets.Load<SpriteAtlas>(spriteId.Split('+')[0]).Completion);
+
+        Assert.NotNull(atlas?.GetSprite(spriteId));
+    }
+
+    [Fact]
+    public void Every_glyph_has_its_picture() =>
+        Assert.All(typeof(Glyphs).GetProperties(), glyph => Assert.IsType<Sprite>(glyph.GetValue(null)).Preload());
+
+    [Fact]
+    public void A_text_shows_each_currency_in_line() => Assert.DoesNotContain(
+        "sprite", TextStyle.Body.ToLabel("<sprite=SC><sprite=HC><sprite=EN><sprite=RM><sprite=Cash><sprite=Gems>").ShownText);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_eases_in_quickly_blocks_the_screen_and_fades_away(bool isSheet)
+    {
+        using var stage = new TestStage(MainButton("Beneath", "Go", Place.Top(400, 132)));
+        IScenePart[] contents = [PopupTitle("Title"), PopupCloseButton(), ButtonRow(MainButton("Yes", "Yes"))];
+        Node("Popup", isSheet ? SheetFrame(contents) : PopupFrame(contents)).Instantiate();
+        var settled = stage.CenterOf("CloseButton");
+
+        _ = stage.Find("Show").Require<AnimationSequence>().Animate(default);
+        Assert.True(Vector2.Distance(settled, stage.CenterOf("CloseButton")) > 10);
+        stage.Advance(0.25);
+        Assert.Equal(settled, stage.CenterOf("CloseButton"));
+
+        Assert.Equal("Backdrop", stage.Stage.TopHitAt(stage.CenterOf("Beneath"))?.Name);
+        stage.Tap("Yes").Tap("CloseButton");
+
+        stage.Loop.Run(stage.Find("Hide").Require<AnimationSequence>().Animate(default));
+        Assert.False(stage.Shows("Popup"));
+    }
+}
