@@ -14,7 +14,8 @@ public static class GameAssets
     }
 
     /// <summary>Adds a template under the name of its view's type, which is the id that its controller asks for.</summary>
-    public static void AddView<TView>(this AssetLoader assets, Func<SceneObject> template) => assets.Add(typeof(TView).Name, template);
+    public static void AddView<TView>(this AssetLoader assets, Func<SceneObject> template) =>
+        assets.Add(typeof(TView).Name, template);
 
     private static void AddAtlases(this AssetLoader assets)
     {

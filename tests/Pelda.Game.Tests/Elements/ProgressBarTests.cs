@@ -6,7 +6,8 @@ namespace Pelda.Game.Tests;
 public sealed class ProgressBarTests : IDisposable
 {
     private readonly TestStage _stage = new();
-    private readonly ProgressBarElement _bar = Parts.ProgressBar("Bar", Palette.Cyan).Node.Instantiate().Require<ProgressBarElement>();
+    private readonly ProgressBarElement _bar =
+        Parts.ProgressBar("Bar", Palette.Cyan).Node.Instantiate().Require<ProgressBarElement>();
 
     private float Filled => _stage.Find("Fill").Transform.Size.X / _stage.Find("Track").Transform.Size.X;
 

@@ -21,7 +21,8 @@ public static partial class Parts
     public static Part<ButtonElement> SecondaryButton(string name, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
         TextButton(name, Palette.Blue, caption, parts);
 
-    public static Part<ButtonElement> TextButton(string name, Color color, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
+    public static Part<ButtonElement> TextButton(
+        string name, Color color, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
         GlossyButton(name, color, radius: 26, Sizes.Slant,
                 Text("Caption", TextStyle.Heading.On(color), caption, Place.Fill().Inset(28, 4)))
             .With(Place.Size(Sizes.ButtonWidth, Sizes.ButtonHeight))
@@ -39,7 +40,7 @@ public static partial class Parts
     public static Part<ButtonElement> CloseButton(params ReadOnlySpan<IScenePart?> parts) =>
         IconButton("CloseButton", Palette.Blue, Glyphs.Close, parts);
 
-    /// <summary>Makes a button of a card, a tab or the like, which dips when pressed. The body's own graphic shows its state.</summary>
+    /// <summary>Makes a button of a card or a tab, which dips when pressed. The body's own graphic shows its state.</summary>
     public static Part<ButtonElement> Pressable(string name, SceneObject body, params ReadOnlySpan<IScenePart?> parts)
     {
         var node = Node(name, HitArea, body,

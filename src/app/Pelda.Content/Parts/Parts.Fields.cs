@@ -17,7 +17,8 @@ public static partial class Parts
             Glyph("Arrow", Glyphs.Back, Palette.Cyan, sign, Rotated(90)),
             Node("List", Inactive, Place.Top(0).Move(0, -FieldHeight - 8), new Canvas { SortingOrder = short.MaxValue },
                 Card(Palette.Blue), new Column { Padding = 14, Spacing = 8, Fit = Fit.Height },
-                Node("Option", Inactive, Place.Height(Sizes.Target), new Panel { Fill = Palette.Rim.Darker(0.2f), CornerRadius = 20 },
+                Node("Option", Inactive, Place.Height(Sizes.Target),
+                    new Panel { Fill = Palette.Rim.Darker(0.2f), CornerRadius = 20 },
                     Node("Text", line, TextStyle.Body.Left.ToLabel().As(out var optionText)),
                     Glyph("Mark", Glyphs.Tick, Palette.Green, sign).As(out var mark),
                     new DropdownOption { Label = optionText, Mark = mark.Owner }.As(out var option))).As(out var list),
@@ -37,7 +38,8 @@ public static partial class Parts
             Text("Placeholder", style.In(Palette.Quiet), placeholder, inside).As(out var hint),
             Node("Text", inside, label),
             new InputField { Label = label, Placeholder = hint.Owner, IsMultiline = true, MaxLength = maxLength },
-            new TextInputElement { MinimumCharacterCountField = minLength, MaximumCharacterCountField = maxLength }.As(out var element));
+            new TextInputElement { MinimumCharacterCountField = minLength, MaximumCharacterCountField = maxLength }
+                .As(out var element));
         return new(node.With(parts), element);
     }
 }

@@ -19,7 +19,7 @@ public static partial class Parts
             Backdrop(), card, Motion.Pop.Scale(card, from: 0.8f, to: 1), Motion.Leave.Scale(card, from: 1, to: 0.9f));
     }
 
-    /// <summary>A card that slides up from the foot of the screen. What lies above it stays in sight, but takes no presses.</summary>
+    /// <summary>A card that slides up from the foot of the screen. What lies above stays in sight, but is blocked.</summary>
     public static Part<Transitions> SheetFrame(params ReadOnlySpan<IScenePart?> contents)
     {
         // It reaches past the screen's edges, so that only its top shows a border.

@@ -60,15 +60,16 @@ public static partial class Parts
     public static Part<Image> Portrait(string name, Color light, params ReadOnlySpan<IScenePart?> parts)
     {
         const float radius = 24;
+        var (backlight, edge) = (Brush.Vertical(light.Darker(0.75f), light.Darker(0.25f)), new Outline(light, 4));
         var face = new Image { Crop = Art.PortraitCrop, IsHitTarget = false };
         var node = Node(name, Place.Size(200, 200),
-            new Panel { Fill = Brush.Vertical(light.Darker(0.75f), light.Darker(0.25f)), CornerRadius = radius, IsHitTarget = false },
+            new Panel { Fill = backlight, CornerRadius = radius, IsHitTarget = false },
             Node("Window", new Clipper { CornerRadius = radius }, Node("Face", face)),
-            Node("Edge", new Panel { Fill = Color.Clear, CornerRadius = radius, Border = new Outline(light, 4), IsHitTarget = false }));
+            Node("Edge", new Panel { Fill = Color.Clear, CornerRadius = radius, Border = edge, IsHitTarget = false }));
         return new(node.With(parts), face);
     }
 
-    /// <summary>A window onto a column that is taller than it. The parts are the column's; place the window with <c>With</c>.</summary>
+    /// <summary>A window onto a taller column. The parts are the column's; place the window with <c>With</c>.</summary>
     public static Part<SceneRect> Scroller(string name, params ReadOnlySpan<IScenePart?> content)
     {
         var column = new Column { Spacing = Sizes.Gap, Padding = Sizes.Margin, Alignment = Alignment.Top, Fit = Fit.Height };

@@ -4,7 +4,7 @@ using Pelda.Scene;
 
 namespace Pelda.Content;
 
-/// <summary>Makes its object swell and sink, as all does that can be claimed. Every pulse on the screen keeps the same beat.</summary>
+/// <summary>Makes something that can be claimed swell and sink. Every pulse on the screen keeps the same beat.</summary>
 public sealed class Pulse : Component
 {
     private const double BeatSeconds = 1;

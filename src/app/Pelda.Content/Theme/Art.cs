@@ -28,7 +28,7 @@ public static class Art
     public static IReadOnlyList<SpriteAtlas> Atlases { get; } =
         [.. AtlasOfFolder.Select(atlas => new SpriteAtlas(atlas.Value, PathsIn(atlas.Key).Select(Get)))];
 
-    /// <summary>What a text can show in line: <c>&lt;sprite=SC&gt;</c> by currency code, <c>&lt;sprite=Cash&gt;</c> by resource.</summary>
+    /// <summary>What a text can show in line, by currency code or resource id: <c>&lt;sprite=SC&gt;</c>.</summary>
     public static SpriteAtlas InlineSprites { get; } =
         new("Inline", PathsIn("currencies").Concat(PathsIn("resources")).Select(path => Read(path, NameOf(path))));
 

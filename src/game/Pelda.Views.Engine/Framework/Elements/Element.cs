@@ -10,7 +10,8 @@ public abstract class Element : View, IElement
         if (OverrideId)
         {
             Logger.LogWarning(
-                $"Overriding {Owner.Name} Id for: \"{id}\" in runtime when it has already been overridden to \"{Id}\" in the Inspector.");
+                $"Overriding {Owner.Name} Id for: \"{id}\" in runtime "
+                + $"when it has already been overridden to \"{Id}\" in the Inspector.");
         }
 
         Id = id;

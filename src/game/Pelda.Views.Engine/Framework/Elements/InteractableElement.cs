@@ -88,7 +88,7 @@ public abstract class InteractableElement : Element, IInteractableElement
         }
     }
 
-    /// <summary>Works the control from code, and tells whether every listener that this started, or that still ran, succeeded.</summary>
+    /// <summary>Works the control from code. True when all listeners that it started, or that still ran, succeeded.</summary>
     protected async Task<bool> Operate(Action useControl, [CallerMemberName] string caller = "")
     {
         _latestPress = null;

@@ -36,7 +36,7 @@ public class ProgressBarElement : Element, IProgressBarElement
 
     public ITextElement? ProgressText => OptionalProgressText;
 
-    private IRectTransform ProgressBar => GetOrCreateWrapper<IRectTransform>(() => new EngineRectTransformWrapper(ProgressBarField));
+    private IRectTransform ProgressBar => GetOrCreateWrapper(() => new EngineRectTransformWrapper(ProgressBarField));
 
     public bool SetProgress(float progress) => SetFill(ProgressBar, progress);
 

@@ -114,7 +114,7 @@ public sealed class Draggable : Component, IDragHandler, IDropHandler, IDraggabl
 
     protected override void OnDisabled() => Abandon();
 
-    /// <summary>Ends a drag that has no drop. The owner is not told, so the rect goes back, unless someone else has placed it.</summary>
+    /// <summary>Ends a drag that has no drop. The owner is not told, so the rect goes back unless it was moved since.</summary>
     private void Abandon()
     {
         if (_pointer is null) return;

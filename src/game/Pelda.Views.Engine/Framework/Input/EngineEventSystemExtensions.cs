@@ -6,7 +6,8 @@ namespace Pelda.Views.Engine;
 public static class EngineEventSystemExtensions
 {
     /// <summary>The objects under the pointer, topmost first.</summary>
-    public static IReadOnlyList<SceneObject> RaycastGameObjects(this PointerEvent pointer) => Stage.Current.AllHitsAt(pointer.Position);
+    public static IReadOnlyList<SceneObject> RaycastGameObjects(this PointerEvent pointer) =>
+        Stage.Current.AllHitsAt(pointer.Position);
 
     /// <summary>No further drag event is sent for this press, not even the end.</summary>
     public static void TerminateDragging(this PointerEvent pointer) => pointer.DragTarget = null;

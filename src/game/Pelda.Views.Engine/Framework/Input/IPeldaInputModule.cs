@@ -31,7 +31,7 @@ public interface IPeldaInputModule
 
     bool HasKeyDownInput(Key key) => Stage.Current.Input.WentDown(key);
 
-    /// <summary>Whether F1 or a third finger went down in this frame, or <see cref="MakeDebugInput"/> is still unanswered.</summary>
+    /// <summary>True when F1 or a third finger has just gone down, and once after <see cref="MakeDebugInput"/>.</summary>
     bool HasDebugInput();
 
     void MakeDebugInput();
