@@ -23,7 +23,7 @@ public static partial class Parts
     public static Part<Transitions> SheetFrame(params ReadOnlySpan<IScenePart?> contents)
     {
         // It reaches past the screen's edges, so that only its top shows a border.
-        var card = PopupCard(Place.Bottom(0).Inset(-Sizes.Line, 0).Move(0, -Sizes.Line), Corners.Top(PopupRadius), contents);
+        var card = PopupCard(Place.Bottom(0).Inset(-8, 0).Move(0, -8), Corners.Top(PopupRadius), contents);
         var (up, down) = (card.Transform.AnchoredPosition, new Vector2(0, -400));
         return Overlay(
             Node("Backdrop", new Panel { Fill = Brush.Vertical(Palette.Backdrop.WithAlpha(0), Palette.Backdrop.WithAlpha(0.5f)) }),
