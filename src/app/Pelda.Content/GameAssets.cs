@@ -1,4 +1,6 @@
+using Pelda.Models.Engine;
 using Pelda.Scene;
+using Pelda.Services.Engine;
 using Pelda.Views.Engine.LoadingPopup;
 
 namespace Pelda.Content;
@@ -9,6 +11,7 @@ public static class GameAssets
     public static void AddTo(AssetLoader assets)
     {
         assets.AddAtlases();
+        assets.AddDownloadableTexts();
         assets.AddPopups();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
     }
@@ -21,5 +24,11 @@ public static class GameAssets
     {
         foreach (var atlas in Art.Atlases)
             assets.Add(atlas.Name, () => atlas);
+    }
+
+    private static void AddDownloadableTexts(this AssetLoader assets)
+    {
+        foreach (var name in LocalizationConstants.LanguageCodes.Select(LocalizationParser.CreateAssetName))
+            assets.Add(name, () => new TextAsset(name, ContentFiles.ReadText($"texts/Localization/Downloadable/{name}.json")));
     }
 }

@@ -13,6 +13,7 @@ public sealed class TestApplication : IApplication
     public DevicePlatform Platform { get; set; }
 
     public bool IsEditor { get; set; }
+    public bool LogsDebugLines { get; set; } = true;
 
     public string DeviceId { get; set; } = "7f3a9c1e5b2d48e6a0c4f8b1d3e57a92";
 

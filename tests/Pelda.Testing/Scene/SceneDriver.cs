@@ -10,13 +10,13 @@ namespace Pelda.Testing;
 /// object waits a little for it to come within reach and for input to be on, and then fails with the reason. A gesture on a point
 /// of the screen happens at once, whatever is there.
 /// </remarks>
-public class SceneDriver(VirtualLoop loop, Stage stage)
+public class SceneDriver(VirtualLoop loop, Stage? stage = null)
 {
     private const int GestureFrames = 10;
 
     public VirtualLoop Loop { get; protected set; } = loop;
 
-    public Stage Stage { get; protected set; } = stage;
+    public Stage Stage => stage ?? Stage.Current;
 
     /// <summary>How long a gesture waits for its target.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(5);

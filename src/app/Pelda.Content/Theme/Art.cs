@@ -38,6 +38,13 @@ public static class Art
     public static Sprite Get(string path) =>
         Sprites.GetValueOrDefault(path) ?? throw new FileNotFoundException($"The game has no picture \"{path}\".");
 
+    /// <summary>Reads every picture on a worker thread, so that no frame has to. Those of the first screens come first.</summary>
+    public static void PreloadInBackground() => Task.Run(() =>
+    {
+        foreach (var (_, sprite) in Sprites.OrderBy(entry => FolderOf(entry.Key) is not ("brand" or "glyphs")))
+            sprite.Preload();
+    });
+
     private static Sprite Read(string path, string name) => new(name, () => ContentFiles.Open(Folder + path + Extension));
 
     // An atlas finds a sprite by its whole id.

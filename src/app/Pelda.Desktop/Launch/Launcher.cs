@@ -36,7 +36,7 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
     {
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDir);
-        var application = new DesktopApplication(folder);
+        var application = new DesktopApplication(folder, options);
         using var store = SqliteKeyValueStore.Open(folder.StorePath, console);
         using var window = new GameWindow();
 

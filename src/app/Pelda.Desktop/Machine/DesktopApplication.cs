@@ -5,7 +5,7 @@ using Pelda.Platform;
 namespace Pelda.Desktop;
 
 /// <summary>The facts of this process and of the computer that it runs on.</summary>
-internal sealed class DesktopApplication(DataFolder folder) : IApplication
+internal sealed class DesktopApplication(DataFolder folder, LaunchOptions options) : IApplication
 {
     public string ProductName => Product.Name;
 
@@ -14,6 +14,7 @@ internal sealed class DesktopApplication(DataFolder folder) : IApplication
     public DevicePlatform Platform => DevicePlatform.Desktop;
 
     public bool IsEditor => false;
+    public bool LogsDebugLines => options.Debug;
 
     public string DeviceId { get; } = folder.ReadDeviceId();
 

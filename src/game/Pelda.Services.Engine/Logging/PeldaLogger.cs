@@ -18,7 +18,11 @@ public sealed class PeldaLogger : IPeldaLogger
     public void LogObject(LoggingLevel level, object? obj, [CallerMemberName] string caller = "") =>
         Log(level, obj.ToJson(), caller);
 
-    private static void Write(LoggingLevel level, string line) => Machine.Current.Console.Write(StreamOf(level), line);
+    private static void Write(LoggingLevel level, string line)
+    {
+        var machine = Machine.Current;
+        if (level != LoggingLevel.Debug || machine.Application.LogsDebugLines) machine.Console.Write(StreamOf(level), line);
+    }
 
     private static ConsoleStream StreamOf(LoggingLevel level) => level switch
     {

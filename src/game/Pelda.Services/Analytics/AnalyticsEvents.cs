@@ -22,7 +22,7 @@ public static class AnalyticsEvents
     public static DateTime GameLoadStartingTime => _gameLoadStartingTime ??= Clock.UtcNow;
 
     /// <summary>A process reports the end of its loading once, however often the game instance is reset.</summary>
-    public static bool SentGameLoadedEvent { get; internal set; }
+    public static bool SentGameLoadedEvent { get; set; }
 
     public static void ResetGameStartingLoadTime() => _gameLoadStartingTime = Clock.UtcNow;
 

@@ -12,6 +12,9 @@ public interface IApplication
     /// <summary>True in an authoring run, where the outside services are skipped.</summary>
     bool IsEditor { get; }
 
+    /// <summary>False where debug-level lines are left out of the log.</summary>
+    bool LogsDebugLines { get; }
+
     /// <summary>The account's only credential: never log, dump or send it in the clear.</summary>
     string DeviceId { get; }
 

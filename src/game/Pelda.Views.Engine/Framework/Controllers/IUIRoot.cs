@@ -44,6 +44,9 @@ public interface IUIRoot : IDisposable
 
     Task<bool> WaitUntilUpdateRequiredPopupIsShown(CancellationToken ct);
 
+    /// <summary>Connects the root's own popups to the services of a run.</summary>
+    void Initialize(GameEnvironment environment);
+
     void SetTechnicalPlayerInfo(TechnicalPlayerInfo technicalPlayerInfo);
 
     void ShowDialogPopup(ILocalization localization);

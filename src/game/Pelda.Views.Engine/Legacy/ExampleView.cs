@@ -1,0 +1,4 @@
+namespace Pelda.Views;
+
+/// <summary>The smallest thing that can be called a view. Nothing makes one.</summary>
+public sealed class ExampleView;

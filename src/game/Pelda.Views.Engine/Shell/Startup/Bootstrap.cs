@@ -1,0 +1,124 @@
+using System.Runtime.CompilerServices;
+using Pelda.Platform;
+using Pelda.Scene;
+using Pelda.Services;
+using Pelda.Services.Engine;
+using Pelda.Shared;
+
+namespace Pelda.Views.Engine;
+
+/// <summary>The entry point of the game, placed in the start scene. It owns the current run and can replace it with a new one.</summary>
+public sealed class Bootstrap : Component
+{
+    private readonly IPeldaLogger _logger = new PeldaLogger();
+    private TaskCompletionSource<bool> _gameInstanceCreatedSource = new();
+
+    /// <summary>The bootstrap that started last. It may have been destroyed since.</summary>
+    public static Bootstrap? Instance { get; private set; }
+
+    public GameEnvironmentFactory? CurrentEnvironmentFactory { get; set; }
+    public GameViewFactory? CurrentViewFactory { get; set; }
+
+    /// <summary>Gives the screen a background until the game's own camera has taken over.</summary>
+    public Camera? InitialCamera { get; set; }
+
+    /// <summary>Runs the services alone, with no screens.</summary>
+    public bool RunHeadlessly { get; set; }
+
+    public GameInstance? ActiveGameInstance { get; private set; }
+
+    /// <summary>The stop signal of the current run. It is never disposed, since it is still read once cancelled.</summary>
+    public CancellationTokenSource CancellationTokenSource { get; private set; } = new();
+
+    public bool IsInitialized => GetActiveGameInstance().IsInitialized;
+
+    public GameInstance GetActiveGameInstance([CallerMemberName] string caller = "") =>
+        ActiveGameInstance ?? throw GameInstance.Missing(nameof(ActiveGameInstance), caller);
+
+    public Task<bool> WaitUntilInstanceCreated(TimeSpan timeout, CancellationToken ct) =>
+        _gameInstanceCreatedSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+
+    /// <summary>The creation and the start-up of the instance each get the whole <paramref name="timeout"/>.</summary>
+    public async Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct)
+    {
+        await WaitUntilInstanceCreated(timeout, ct);
+        return ActiveGameInstance is { } instance && await instance.WaitUntilInitialized(timeout, ct);
+    }
+
+    /// <summary>Throws the current run away and starts another. True when that one is initialized in time.</summary>
+    public async Task<bool> ResetGameInstance(CancellationTokenSource ctSource, TimeSpan timeOut)
+    {
+        _gameInstanceCreatedSource.TrySetResult(false);
+        _gameInstanceCreatedSource = new();
+        ActiveGameInstance?.Dispose();
+        ActiveGameInstance = null;
+
+        // Lets the waits of the old run see that it is cancelled.
+        await FrameLoop.NextFrame();
+        await FrameLoop.NextFrame();
+
+        CancellationTokenSource = ctSource;
+        InitializeAndRunGame().Forget();
+        return await WaitUntilInitialized(timeOut, CancellationTokenSource.Token);
+    }
+
+    protected override void OnFirstFrame() => Start().Forget();
+
+    protected override void OnDestroyed()
+    {
+        _logger.LogMessageYellow("Destroying Bootstrap", "OnDestroy");
+        _gameInstanceCreatedSource.TrySetResult(false);
+        CancellationTokenSource.Cancel();
+    }
+
+    private async Task Start()
+    {
+        if (Instance is { IsDestroyed: false } other && other != this)
+        {
+            _logger.LogError("Bootstrap instance already exists. Destroying this one.");
+            Owner.Destroy();
+            return;
+        }
+
+        AnalyticsEvents.ResetGameStartingLoadTime();
+        Instance = this;
+        _logger.LogMessageBlue("BootstrapStart");
+        await InitializeAndRunGame();
+    }
+
+    private async Task InitializeAndRunGame()
+    {
+        var operation = this.GetCallerFullName();
+        _logger.LogMessageBlue(operation);
+
+        var instance = ActiveGameInstance = CreateGameInstance();
+        var ct = CancellationTokenSource.Token;
+        _gameInstanceCreatedSource.TrySetResult(true);
+        _logger.LogMessageGreen("ActiveGameInstance created.");
+
+        try
+        {
+            var isInitialized = await instance.Initialize().WithCancel(ct);
+            InitialCamera?.Owner.SetActive(false);
+            if (isInitialized) instance.Run().WithCancel(ct).Forget();
+            else _logger.LogError("Bootstrap failed to initialize.");
+        }
+        catch (OperationCanceledException)
+        {
+            _logger.LogMessageYellow($"{operation} was Cancelled.");
+        }
+        catch (Exception error)
+        {
+            _logger.LogPrettifiedException(operation, error);
+        }
+    }
+
+    private GameInstance CreateGameInstance()
+    {
+        if (CurrentEnvironmentFactory is null) throw new NullReferenceException("Bootstrap had no CurrentEnvironmentFactory");
+        if (CurrentViewFactory is null) throw new NullReferenceException("Bootstrap had no CurrentViewFactory");
+
+        if (CancellationTokenSource.IsCancellationRequested) CancellationTokenSource = new();
+        return new GameInstance(CurrentEnvironmentFactory, CurrentViewFactory, CancellationTokenSource, RunHeadlessly);
+    }
+}

@@ -1,0 +1,103 @@
+using Pelda.Platform;
+using Pelda.Services;
+using Pelda.Shared;
+
+namespace Pelda.Views.Engine;
+
+public sealed partial class GameInstance
+{
+    private const int TargetFrameRate = 120;
+
+    // Stays open when a step merely reports failure, so that a wait for it then ends by its timeout.
+    private readonly TaskCompletionSource<bool> _initializationTaskSource = new();
+
+    public bool IsInitialized { get; private set; }
+
+    public Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct) =>
+        _initializationTaskSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+
+    /// <summary>Takes the run from nothing to a loaded first menu, which still lies behind the loading screen.</summary>
+    public async Task<bool> Initialize()
+    {
+        try
+        {
+            LogInitialize();
+            Machine.Current.Application.TargetFrameRate = TargetFrameRate;
+            var environment = CreateEnvironment();
+            if (!await environment.InitializeLocalContent(CT).WithCancel(CT)) return _logger.LogFailed(this);
+
+            var loadingScreen = Task.FromResult(true);
+            if (!runHeadlessly)
+            {
+                var view = ActiveView = await _gameViewFactory.CreateGameView(environment, CT).WithCancel(CT);
+                await PlaySplashScreen(view);
+                loadingScreen = view.ShowLoadingScreen();
+                if (await environment.ShouldShowPrivacyPolicy(CT)) await AskForPrivacyConsent(view);
+            }
+
+            var startTime = _logger.LogStartLoad(this.GetCallerFullName());
+            if (!await Await(environment.Initialize(CT)) || !await LoadFirstMenu()) return _logger.LogFailed(this);
+            _logger.LogLoadTime(startTime, this.GetCallerFullName());
+
+            await loadingScreen;
+            Machine.Current.Console.Log("Initialization successful!");
+            IsInitialized = true;
+            _initializationTaskSource.TrySetResult(true);
+            return true;
+        }
+        catch (Exception error)
+        {
+            var isGraceful = Stop(error);
+            _initializationTaskSource.TrySetResult(false);
+            return isGraceful;
+        }
+    }
+
+    private void LogInitialize()
+    {
+        var console = Machine.Current.Console;
+        console.Log("Starting new Game Instance");
+        console.Log("Game instance initialization:");
+        console.Log($"Current game environment factory: {_gameEnvironmentFactory.GetType().Name}");
+        console.Log($"Current game view factory: {_gameViewFactory.GetType().Name}");
+        console.Log($"Run Headlessly: {runHeadlessly}");
+    }
+
+    private GameEnvironment CreateEnvironment()
+    {
+        var progress = new PeldaProgress(value => ActiveView?.UpdateLoadingProgress(value));
+        var assetService = _gameViewFactory.CreateAssetService();
+        ActiveEnvironment = _gameEnvironmentFactory.CreateEnvironment(progress);
+        ActiveEnvironment.InitializeDependencies(assetService);
+        return ActiveEnvironment;
+    }
+
+    private async Task PlaySplashScreen(GameView view)
+    {
+        ShowTechnicalPlayerInfo(view);
+        await view.TryLoadDebugMenu(CT).WithCancel(CT);
+        await Await(view.AnimateSplashScreen());
+    }
+
+    private async Task AskForPrivacyConsent(GameView view)
+    {
+        var waitingSince = Clock.UtcNow;
+        await view.TryEnableDebugWindowWhileWaiting(view.ShowAndWaitPrivacyPolicy(), CT);
+        AnalyticsEvents.ReduceLoadingTime(waitingSince);
+    }
+
+    private Task<bool> LoadFirstMenu()
+    {
+        if (ActiveView is not { } view) return Task.FromResult(true);
+
+        // A new player only has an id now, after the login.
+        ShowTechnicalPlayerInfo(view);
+        return Await(view.Initialize());
+    }
+
+    private void ShowTechnicalPlayerInfo(GameView view) =>
+        GetActiveEnvironment().GetTechnicalPlayerInfo().Match(view.UIRoot.SetTechnicalPlayerInfo);
+
+    /// <summary>A long wait of the start-up, during which the debug window can be opened.</summary>
+    private Task<bool> Await(Task<bool> step) => ActiveView?.TryEnableDebugWindowWhileWaiting(step, CT) ?? step.WithCancel(CT);
+}

@@ -1,0 +1,16 @@
+using Pelda.Desktop;
+using Pelda.Views.Engine;
+
+namespace Pelda.App.Tests;
+
+/// <summary>A game that has reached the first of the test menus.</summary>
+public abstract class ShellTest : IDisposable
+{
+    protected TestGame Game { get; } = TestGame.Start(new() { Scene = StartScene.Merge }, TestMenus.Install);
+
+    protected bool TakesInput => Game.Find("UIRoot").Require<PeldaInputModule>().ShouldAllowInputs;
+
+    public void Dispose() => Game.Dispose();
+
+    protected int LinesWith(string text) => Game.Console.Lines.Count(line => line.Contains(text));
+}
