@@ -12,6 +12,7 @@ public static class GameAssets
     {
         assets.AddAtlases();
         assets.AddDownloadableTexts();
+        assets.AddMap();
         assets.AddPopups();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
     }

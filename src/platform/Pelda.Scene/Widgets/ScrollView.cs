@@ -146,8 +146,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>How far the window is into the content, and how far it can go.</summary>
     private (Vector2 Offset, Vector2 Slack) Measure()
     {
-        // An enlarged view spills over its place on the screen, and only what is within that place can be seen.
-        var zoom = Vector2.Max(Vector2.One, Transform.LocalScale.AsVector2());
+        // An enlarged or oversized window spills over the view's place, and only what is within that place can be seen.
+        var zoom = Vector2.Max(Vector2.One, Transform.LocalScale.AsVector2() * Window.Size / Transform.Size);
         var content = Content.Rect.Transform(Content.LocalToParent);
         return (Window.Rect.Min / zoom - content.Min, content.Size - Window.Size / zoom);
     }

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Pelda.Platform;
+using Pelda.Scene;
+
+namespace Pelda.Content;
+
+/// <summary>Makes its object spring up each time it is switched on.</summary>
+public sealed class PopIn : Component
+{
+    private float _progress;
+
+    public float From { get; set; } = 0.6f;
+
+    protected override void OnEnabled() => Show(progress: 0);
+
+    protected override void OnFrame()
+    {
+        if (_progress < 1) Show(_progress + Clock.DeltaSeconds / Motion.Pop.Seconds);
+    }
+
+    private void Show(float progress)
+    {
+        _progress = progress;
+        Transform.LocalScale = new Vector3(float.Lerp(From, 1, Motion.Pop.Curve.Evaluate(progress)));
+    }
+}
