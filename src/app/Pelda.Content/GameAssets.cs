@@ -15,6 +15,8 @@ public static class GameAssets
         assets.AddMap();
         assets.AddPopups();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
+        assets.AddMergeMenus();
+        assets.AddCrewMenu();
     }
 
     /// <summary>Adds a template under the name of its view's type, which is the id that its controller asks for.</summary>

@@ -1,5 +1,5 @@
+using Pelda.Gullwick.Environments;
 using Pelda.Scene;
-using Pelda.Views.Engine;
 
 namespace Pelda.Content;
 
@@ -12,9 +12,9 @@ public static class CrewScene
         return BootScene.Create(
             nameof(CrewScene),
             settings.IsDevelopment
-                ? new DevelopmentGameEnvironmentFactory { Dependencies = configuration }
-                : new ProductionGameEnvironmentFactory { Dependencies = configuration },
-            new EngineGameViewFactory
+                ? new OrvDevelopmentGameEnvironmentFactory { Dependencies = configuration }
+                : new OrvProductionGameEnvironmentFactory { Dependencies = configuration },
+            new OrvGameViewFactory
             {
                 Name = nameof(CrewScene),
                 UIRootPrefab = UIRootTemplate.Create(),

@@ -1,4 +1,3 @@
-using Pelda.Services;
 using Pelda.Services.Engine;
 using Pelda.Shared;
 
@@ -42,19 +41,6 @@ public abstract class MenuController<TView>(ViewControllerDependencies dependenc
 
     protected override void OnUnload() => UIRoot.InputModule.RemoveDebugButtonListener(OpenDebugWindowAndWaitForHide);
 
-    private async Task OpenDebugWindowAndWaitForHide(CancellationToken ct)
-    {
-        if (!DebugWindowController.TryGetValue(out var debugWindow)) return;
-        if (debugWindow.IsShown)
-        {
-            Logger.LogMessageYellow("Trying to open debug window while it is already open");
-            return;
-        }
-
-        await Hide(ct).WithCancel(ct);
-        debugWindow.SetParent(UIRoot.ScreenParent);
-        await debugWindow.Show(ct).WithCancel(ct);
-        await debugWindow.WaitForWindowHide(ct).WithCancel(ct);
-        await Show(ct).WithCancel(ct);
-    }
+    private Task OpenDebugWindowAndWaitForHide(CancellationToken ct) =>
+        DebugWindowController.ShowInPlaceOf(this, Logger, ct, UIRoot.ScreenParent);
 }

@@ -6,9 +6,10 @@ namespace Pelda.Views.Engine;
 /// <summary>Makes the view of the generic game: the meta menu with the merge board, and the core game menu.</summary>
 public class EngineGameViewFactory : GameViewFactory
 {
-    protected override List<IMenuControllerFactory> CreateDefaultMenuControllerFactories() => [];
+    protected override List<IMenuControllerFactory> CreateDefaultMenuControllerFactories() =>
+        [new MetaGameMenuFactory(), new CoreGameMenuFactory()];
 
-    protected override string GetInitialMenu() => "MetaGameMenuController";
+    protected override string GetInitialMenu() => nameof(MetaGameMenuController);
 
     protected override void ReportUnusableMenus(bool hasMissingEntries) => Logger.LogError(
         hasMissingEntries

@@ -1,0 +1,72 @@
+using Pelda.Services.Engine;
+using Pelda.Shared;
+
+namespace Pelda.Views.Engine;
+
+/// <summary>The main screen of the merge game: from left to right the store, trophy road, merge board and deck builder.</summary>
+public sealed class MetaGameMenuController(ViewControllerDependencies dependencies, ITransform viewParent)
+    : MenuController<IMetaGameMenu>(dependencies, viewParent)
+{
+    public MetaHeaderController HeaderController => GetLoadedViewController<IHeaderFrame, MetaHeaderController>();
+
+    public MetaFooterController FooterController => GetLoadedViewController<IFooterFrame, MetaFooterController>();
+
+    public TrophyRoadWindowController TrophyRoadController =>
+        GetLoadedViewController<ITrophyRoadWindow, TrophyRoadWindowController>();
+
+    public DeckBuilderWindowController DeckBuilderController =>
+        GetLoadedViewController<IDeckBuilderWindow, DeckBuilderWindowController>();
+
+    public IViewController GetActiveWindowController() => FooterController.ActiveWindowController;
+
+    public Task<bool> PressNavigateToWindowButton(Type navigateTo, CancellationToken ct) =>
+        FooterController.GetButtonOf(navigateTo).NavigateButton.Press().WithCancel(ct);
+
+    public override Task<bool> Reset(CancellationToken ct) => FooterController.Reset(ct).WithCancel(ct);
+
+    protected override IEnumerable<IViewController> CreateSubViewControllers()
+    {
+        var (strip, width) = (View.WindowParent, View.WindowParent.Width);
+        var trophyRoad = new TrophyRoadWindowController(Dependencies, strip, LoadCoreGameMenu, 0);
+        IMetaWindowController[] windows =
+        [
+            trophyRoad,
+            new DeckBuilderWindowController(Dependencies, strip, 2 * width),
+        ];
+
+        return
+        [
+            new MetaHeaderController(Dependencies, PressNavigateToWindowButton, View.HeaderFrame),
+            new MetaFooterController(Dependencies, View.FooterFrame, strip, windows, trophyRoad, DebugWindowController),
+            .. windows,
+        ];
+    }
+
+    protected override async Task<bool> OnShow(CancellationToken ct)
+    {
+        await base.OnShow(ct).WithCancel(ct);
+        GameObject.SetActive(true);
+        return await GetActiveWindowController().Show(ct).WithCancel(ct);
+    }
+
+    protected override async Task<bool> OnHide(CancellationToken ct)
+    {
+        await TaskExtension.WhenAll(ct, FooterController.Hide(ct), HeaderController.Hide(ct));
+        GameObject.SetActive(false);
+        return true;
+    }
+
+    private Task<bool> LoadCoreGameMenu(string buttonId, CancellationToken ct)
+    {
+        FooterController.CancelPresses(except: buttonId);
+        ChangeMenu(typeof(CoreGameMenuController));
+        return Task.FromResult(true);
+    }
+}
+
+/// <summary>Makes the meta menu.</summary>
+public sealed class MetaGameMenuFactory : MenuControllerFactory<MetaGameMenuController>
+{
+    public override IMenuController Create(ViewControllerDependencies dependencies, ITransform transform) =>
+        new MetaGameMenuController(dependencies, transform);
+}
