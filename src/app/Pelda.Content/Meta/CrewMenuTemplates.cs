@@ -24,7 +24,8 @@ internal static class CrewMenuTemplates
         Footer(
             FooterTab.For<IOrvStoreWindow>("Store"),
             FooterTab.For<IOrvAllianceWindow>("Alliance"),
-            FooterTab.For<IOrvGarageWindow>("Garage")).As(out var footer),
+            FooterTab.For<IOrvGarageWindow>("Garage"),
+            FooterTab.For<IOrvMissionWindow>("City")).As(out var footer),
         new OrvMetaMenu { WindowParentField = strip.Transform, HeaderFrameField = header, FooterFrameField = footer });
 
     private static Part<OrvHeaderFrame> Header() => new(

@@ -15,9 +15,9 @@ public sealed class OrvFooterController(
     IRectTransform windowsParent,
     IReadOnlyList<IMetaWindowController> windows)
     : FooterController<IOrvFooterFrame, IOrvFooterNavigationButtonFrame>(
-        dependencies, view, windowsParent, windows, nameof(IOrvGarageWindow))
+        dependencies, view, windowsParent, windows, nameof(IOrvMissionWindow))
 {
-    protected override string HomeWindowId => nameof(IOrvGarageWindow);
+    protected override string HomeWindowId => nameof(IOrvMissionWindow);
 
     private new OrvViewControllerDependencies Dependencies { get; } = dependencies;
 
