@@ -14,6 +14,8 @@ public static class GameAssets
         assets.AddDownloadableTexts();
         assets.AddMap();
         assets.AddPopups();
+        assets.AddCrew();
+        assets.AddStory();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
         assets.AddMergeMenus();
         assets.AddCrewMenu();
