@@ -25,6 +25,7 @@ internal static class CrewMenuTemplates
             FooterTab.For<IOrvStoreWindow>("Store"),
             FooterTab.For<IOrvAllianceWindow>("Alliance"),
             FooterTab.For<IOrvGarageWindow>("Garage"),
+            FooterTab.For<IOrvCrewWindow>("Crew"),
             FooterTab.For<IOrvMissionWindow>("City")).As(out var footer),
         new OrvMetaMenu { WindowParentField = strip.Transform, HeaderFrameField = header, FooterFrameField = footer });
 

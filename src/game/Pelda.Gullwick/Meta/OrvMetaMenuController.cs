@@ -26,6 +26,7 @@ public sealed class OrvMetaMenuController(OrvViewControllerDependencies dependen
             new OrvStoreWindowController(Dependencies, strip, -2 * width),
             new OrvAllianceWindowController(Dependencies, strip, -width),
             new OrvGarageWindowController(Dependencies, strip, 0),
+            new OrvCrewWindowController(Dependencies, strip, width),
             new OrvMissionWindowController(Dependencies, strip, 2 * width, PressNavigateToWindowButton),
         ];
 

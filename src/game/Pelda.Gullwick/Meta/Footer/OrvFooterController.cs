@@ -51,7 +51,7 @@ public sealed class OrvFooterController(
     private Task<bool> UpdateUpgradeBadge()
     {
         var count = CrewAggregatorReadOnly.GetAllUnlockedCharactersReadOnly().Count(CanBeUpgraded);
-        var button = GetButtonOf(typeof(IOrvGarageWindow));
+        var button = GetButtonOf(typeof(IOrvCrewWindow));
         button.NewNotification.SetActive(count > 0);
         button.NotificationNumberText.Text = count.ToString(CultureInfo.InvariantCulture);
         return Task.FromResult(true);
