@@ -7,20 +7,20 @@ namespace Pelda.Content;
 /// <summary>The crew window: twelve cards on one screen.</summary>
 internal static class CrewWindowTemplate
 {
-    private const float TitleHeight = 148;
+    private const float TitleHeight = 172;
     private const float MarkerSize = 76;
 
     public static SceneObject Create()
     {
         var grid = new Grid
         {
-            CellSize = new(324, 316),
+            CellSize = new(324, 310),
             Spacing = new(22),
             Constraint = GridConstraint.Columns,
             ConstraintCount = 3,
         };
         return Node(nameof(IOrvCrewWindow), NightSky(),
-            Banner("Title", Palette.Cyan, "Your crew", Place.Top(620, 104).Inset(top: Sizes.HeaderHeight + 20)),
+            Banner("Title", Palette.Cyan, "Your crew", Place.Top(720, 120).Inset(top: Sizes.HeaderHeight + 28)),
             Node("Cards", Place.Fill().Inset(top: Sizes.HeaderHeight + TitleHeight, bottom: Sizes.FooterHeight), grid).As(out var cards),
             Node("Templates", Inactive, CharacterCard().As(out var card)),
             new OrvCrewWindow { CharacterPortraitPrefabField = card, CharacterCollectionParentField = cards.Transform });
