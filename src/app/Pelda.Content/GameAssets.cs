@@ -16,6 +16,7 @@ public static class GameAssets
         assets.AddPopups();
         assets.AddCrew();
         assets.AddStory();
+        assets.AddDebugWindow();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
         assets.AddMergeMenus();
         assets.AddCrewMenu();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pelda.Platform;
 
 /// <summary>What the game may ask of the machine it runs on. The desktop and the tests each supply their own.</summary>
@@ -7,7 +9,10 @@ public sealed record Machine
 
     public static Machine Current => _current ?? throw new InvalidOperationException("No machine is installed.");
 
-    public required IConsole Console { get; init; }
+    /// <summary>What is written here also goes into the <see cref="History"/>.</summary>
+    public required IConsole Console { get => History; [MemberNotNull(nameof(History))] init => History = new(value); }
+
+    public ConsoleHistory History { get; private init; }
 
     public required IApplication Application { get; init; }
 

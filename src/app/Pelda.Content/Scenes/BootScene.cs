@@ -1,3 +1,4 @@
+using Pelda.Platform;
 using Pelda.Scene;
 using Pelda.Services.Engine;
 using Pelda.Views.Engine;
@@ -10,5 +11,8 @@ internal static class BootScene
     public static SceneObject Create(string name, GameEnvironmentFactory environment, GameViewFactory view) => Node(name,
         UIRootTemplate.NightCamera("InitialCamera").As(out var camera).Owner,
         Node("Attribution", new AppsFlyerGameObject()),
-        Node("Bootstrap", new Bootstrap { CurrentEnvironmentFactory = environment, CurrentViewFactory = view, InitialCamera = camera }));
+        Node("Bootstrap",
+            new Bootstrap { CurrentEnvironmentFactory = environment, CurrentViewFactory = view, InitialCamera = camera }
+                .As(out var bootstrap)),
+        Node("CrashReports", new PeldaBacktraceManager { Bootstrap = bootstrap, BacktraceClient = Machine.Current.Crashes }));
 }

@@ -19,6 +19,7 @@ public static class Layers
     public static Canvas Consent => At(350);
 
     public static Canvas Debug => At(400);
+    public static Canvas Console => At(420);
     public static Canvas Review => At(450);
     public static Canvas Spinner => At(500);
 

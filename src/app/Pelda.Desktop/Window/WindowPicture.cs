@@ -18,6 +18,7 @@ internal sealed unsafe class WindowPicture : IDisposable
     {
         _window = window;
         _renderer = new(stage);
+        stage.Profiler.Offer(Profiler.TextureMemory, () => _renderer.CachedBytes);
         _surface = WrapPixels() ?? throw new LaunchException($"The window cannot be drawn in. {SDL_GetError()}");
     }
 

@@ -1,19 +1,17 @@
+using Pelda.Scene;
 using Pelda.Services.Engine;
 using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
-/// <summary>The developers' overlay.</summary>
-public interface IDebugWindow : IWindow
-{
-    IButtonElement CloseButton { get; }
-}
-
 /// <summary>Opens the debug window over its siblings, and lets whoever opened it wait until it is closed.</summary>
-public sealed class DebugWindowController(ViewControllerDependencies dependencies, IUIRoot uiRoot)
+public sealed partial class DebugWindowController(
+    ViewControllerDependencies dependencies, IUIRoot uiRoot, Func<string, Task> navigateToMenu)
     : ViewController<IDebugWindow>(dependencies, nameof(IDebugWindow), uiRoot.InitializationParent)
 {
+    private readonly ProfilerReadout _counters = new(Stage.Current.Profiler);
     private TaskCompletionSource<bool> _windowClosedTaskSource = new();
+    private IDebugLogManager? _debugConsoleInstance;
 
     public Task<bool> WaitForWindowHide(CancellationToken ct) => _windowClosedTaskSource.Task.WithCancel(ct);
 
@@ -22,13 +20,19 @@ public sealed class DebugWindowController(ViewControllerDependencies dependencie
     protected override Task<bool> OnInstantiate(CancellationToken ct)
     {
         GameObject.SetActive(false);
-        View.CloseButton.AddListener(OnCloseButton);
+        AddButtonListeners();
+
+        // The console lies outside the UI root, so a reset would leave it behind.
+        _debugConsoleInstance = View.ConsolePrefab.InstantiateCopy(parent: null, worldPositionStays: false);
+        ct.Register(_debugConsoleInstance.GameObject.Destroy);
         return Task.FromResult(true);
     }
 
     protected override Task<bool> OnShow(CancellationToken ct)
     {
         if (_windowClosedTaskSource.Task.IsCompleted) _windowClosedTaskSource = new();
+        RefreshCounters(ct);
+        uiRoot.UpdateListener.AddListener(RefreshCounters);
         GameObject.SetActive(true);
         RectTransform.SetAsLastSibling();
         return Task.FromResult(true);
@@ -37,10 +41,11 @@ public sealed class DebugWindowController(ViewControllerDependencies dependencie
     protected override Task<bool> OnHide(CancellationToken ct)
     {
         RectTransform.SetAsFirstSibling();
+        uiRoot.UpdateListener.RemoveListener(RefreshCounters);
         GameObject.SetActive(false);
         _windowClosedTaskSource.TrySetResult(true);
         return Task.FromResult(true);
     }
 
-    private Task<bool> OnCloseButton(string buttonId, CancellationToken ct) => Hide(ct);
+    private void RefreshCounters(CancellationToken ct) => View.MemoryUsageText.Text = _counters.Read();
 }

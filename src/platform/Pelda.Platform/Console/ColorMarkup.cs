@@ -17,6 +17,9 @@ public static partial class ColorMarkup
         ? $"\e[38;2;{color.R};{color.G};{color.B}m"
         : DefaultColor);
 
+    /// <summary>The colour of the tag that the line begins with.</summary>
+    public static Color? LeadingColor(string line) => Tag.Match(line) is { Success: true, Index: 0 } tag ? ColorOf(tag) : null;
+
     private static Color? ColorOf(Match tag)
     {
         if (tag.Groups["hex"].Success) return Color.FromArgb(Convert.ToInt32(tag.Groups["hex"].Value, 16));

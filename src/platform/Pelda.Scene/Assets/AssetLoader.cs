@@ -9,6 +9,8 @@ public sealed class AssetLoader
 
     public IEnumerable<string> Addresses => _entries.Keys;
 
+    public int LoadedCount => _entries.Values.Count(entry => entry.Asset is not null);
+
     public void Add(string address, Func<object> create) => _entries.Add(address, new Entry(create));
 
     /// <summary>The table needs no preparation, so the handle is done at once.</summary>

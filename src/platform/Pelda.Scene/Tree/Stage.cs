@@ -41,6 +41,8 @@ public sealed class Stage : IDisposable
 
     public AssetLoader Assets { get; } = new();
 
+    public Profiler Profiler => field ??= new(this);
+
     public InputState Input { get; } = new();
 
     public bool HasFocus { get; private set; } = true;

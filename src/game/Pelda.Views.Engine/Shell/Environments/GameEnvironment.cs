@@ -26,6 +26,8 @@ public abstract class GameEnvironment : IDisposable
     public void InitializeDependencies(IAssetService assetService) =>
         DependencyService = new DependencyService(CreateDependencyList(assetService));
 
+    public bool HasDependencies => DependencyService is not null;
+
     public T Resolve<T>() => DependencyService is { } services
         ? services.Resolve<T>()
         : throw new InvalidOperationException(

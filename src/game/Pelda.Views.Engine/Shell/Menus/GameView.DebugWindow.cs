@@ -12,7 +12,7 @@ public partial class GameView
     /// <summary>Gives this view and its menus a debug window. Without one, the debug input opens nothing.</summary>
     public void AddDebugWindow()
     {
-        _debugWindowController = Option.Some(new DebugWindowController(ViewControllerDependencies, UIRoot));
+        _debugWindowController = Option.Some(new DebugWindowController(ViewControllerDependencies, UIRoot, NavigateToMenu));
         foreach (var menu in _allMenus.Values)
             menu.DebugWindowController = _debugWindowController;
     }
