@@ -29,7 +29,8 @@ public sealed class ConfigurationTests
     [InlineData("app", 0, false, true)]
     [InlineData("", 1, false, true)]
     [InlineData("", 0, true, false)]
-    public void An_incomplete_ad_configuration_gives_way_unless_it_is_disabled(string appId, int retries, bool disabled, bool givesWay)
+    public void An_incomplete_ad_configuration_gives_way_unless_it_is_disabled(
+        string appId, int retries, bool disabled, bool givesWay)
     {
         using var loop = new VirtualLoop();
         var configuration = EnvironmentConfiguration.Create(new GameSettings());
@@ -46,7 +47,7 @@ public sealed class ConfigurationTests
     public void An_unusable_menu_list_and_a_speed_of_zero_give_way_to_the_defaults(int gaps, string complaint)
     {
         using var game = new TestGame(new() { Scene = StartScene.Merge }, TestMenus.Install);
-        game.Bootstrap.CurrentViewFactory = new TestMenusByDefault([.. game.Bootstrap.CurrentViewFactory!.Menus!.OfType<IMenuControllerFactory>()])
+        game.Bootstrap.CurrentViewFactory = new TestMenusByDefault
         {
             UIRootPrefab = UIRootTemplate.Create(),
             GlobalAnimationData = default,
@@ -65,9 +66,9 @@ public sealed class ConfigurationTests
             line => Assert.Contains("has animation speed equal or less than 0", line));
     }
 
-    private sealed class TestMenusByDefault(List<IMenuControllerFactory> menus) : EngineGameViewFactory
+    private sealed class TestMenusByDefault : EngineGameViewFactory
     {
-        protected override List<IMenuControllerFactory> CreateDefaultMenuControllerFactories() => menus;
+        protected override List<IMenuControllerFactory> CreateDefaultMenuControllerFactories() => [.. TestMenus.Factories];
 
         protected override string GetInitialMenu() => nameof(AwayMenuController);
     }

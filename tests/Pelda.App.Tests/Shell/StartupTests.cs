@@ -12,7 +12,7 @@ public sealed class StartupTests
 {
     [Theory]
     [InlineData(BackendMode.Local, false)]
-    [InlineData(BackendMode.Client, false)]
+    [InlineData(BackendMode.Client, true)]
     public void A_first_start_asks_for_consent_and_a_second_does_not(BackendMode mode, bool debug)
     {
         using var game = NewGame(new() { Scene = StartScene.Merge, BackendMode = mode, Debug = debug });
@@ -28,6 +28,7 @@ public sealed class StartupTests
         game.Relaunch().WaitFor("LoadingScreen");
         Assert.Equal(playerId, game.TextOf("LoadingScreen/UserId"));
         game.WaitFor("HomeMenu");
+        Assert.Equal(mode == BackendMode.Client, game.Backend.Transport.Operations.Contains("ExecuteFunction"));
         Assert.Empty(game.Console.Errors);
     }
 

@@ -51,6 +51,9 @@ public sealed class TestGame : SceneDriver, IDisposable
     private bool IsAtMenu =>
         Bootstrap.ActiveGameInstance is { IsInitialized: true, ActiveView: var view } && view?.UIRoot.LoadingScreenIsActive != true;
 
+    private PrivacyPolicyPopup? PrivacyPolicy =>
+        Bootstrap.ActiveGameInstance?.ActiveView?.UIRoot is UIRoot { PrivacyPolicyPopup: { IsActive: true } popup } ? popup : null;
+
     /// <summary>A new player who has accepted the privacy policy and is looking at the first menu.</summary>
     public static TestGame Start(LaunchOptions? options = null, Action<Bootstrap>? configure = null) =>
         new TestGame(options, configure).PlayToMenu();
@@ -89,9 +92,6 @@ public sealed class TestGame : SceneDriver, IDisposable
         Backend.Dispose();
     }
 
-    private PrivacyPolicyPopup? PrivacyPolicy =>
-        Bootstrap.ActiveGameInstance?.ActiveView?.UIRoot is UIRoot { PrivacyPolicyPopup: { IsActive: true } popup } ? popup : null;
-
     // A test that fails before it holds its game cannot dispose it, and must not take the following tests down with it.
     private static VirtualLoop TakeOver()
     {
@@ -117,7 +117,7 @@ public sealed class TestGame : SceneDriver, IDisposable
     {
         _host.Dispose();
         Loop.Dispose();
-        GameView.ViewCancellationToken = CancellationToken.None;
+        (GameView.ViewCancellationToken, GameView.ActiveUIRoot) = (CancellationToken.None, null);
         TimeScale.Global = 1;
     }
 }

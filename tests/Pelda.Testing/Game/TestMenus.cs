@@ -7,9 +7,15 @@ using static Pelda.Scene.Template;
 
 namespace Pelda.Testing;
 
-/// <summary>Two bare menus, for tests of the shell and of what needs no screen: <c>TestGame.Start(configure: TestMenus.Install)</c>.</summary>
+/// <summary>Two bare menus that take the place of a scene's own, for tests of the shell and of what needs no screen.</summary>
 public static class TestMenus
 {
+    public static IReadOnlyList<IMenuControllerFactory> Factories { get; } =
+    [
+        new Factory<HomeMenuController>((dependencies, parent) => new(dependencies, parent)),
+        new Factory<AwayMenuController>((dependencies, parent) => new(dependencies, parent)),
+    ];
+
     public static void Install(Bootstrap bootstrap)
     {
         Stage.Current.Assets.AddView<HomeMenu>(Create<HomeMenu>);
@@ -18,11 +24,7 @@ public static class TestMenus
         var factory = bootstrap.CurrentViewFactory ?? throw new InvalidOperationException("The scene has no view factory.");
         factory.UseDefaultMenus = false;
         factory.InitialMenu = nameof(HomeMenuController);
-        factory.Menus =
-        [
-            new Factory<HomeMenuController>((dependencies, parent) => new(dependencies, parent)),
-            new Factory<AwayMenuController>((dependencies, parent) => new(dependencies, parent)),
-        ];
+        factory.Menus = [.. Factories];
     }
 
     private static SceneObject Create<TMenu>() where TMenu : TestMenu, new() => Node(typeof(TMenu).Name, NightSky(),

@@ -29,7 +29,8 @@ public static class EnvironmentConfiguration
         Languages =
         [
             .. LocalizationConstants.LanguageNames.Zip(
-                LocalizationConstants.LanguageCodes, (name, code) => new LanguageData(name, code, WesternFonts, LanguageDirection.LTR)),
+                LocalizationConstants.LanguageCodes,
+                (name, code) => new LanguageData(name, code, WesternFonts, LanguageDirection.LTR)),
         ],
         FontGroups =
         [
@@ -40,12 +41,15 @@ public static class EnvironmentConfiguration
         ],
     };
 
-    private static PlayFabNetworkingConfiguration Networking(GameSettings settings) =>
-        new(new NetworkConfig { Host = settings.BackendHost, UseBackendForServiceRequests = settings.UseBackendForServiceRequests })
+    private static PlayFabNetworkingConfiguration Networking(GameSettings settings)
+    {
+        var network = settings.UseBackendForServiceRequests ? NetworkConfig.Client : NetworkConfig.Local;
+        return new(network with { Host = settings.BackendHost, ExtraHeaders = [] })
         {
             TitleId = settings.TitleId,
             DeveloperSecretKey = settings.SecretKey,
         };
+    }
 
     private static StoreModel Store() => new()
     {

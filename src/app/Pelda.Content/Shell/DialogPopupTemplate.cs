@@ -10,8 +10,8 @@ public static class DialogPopupTemplate
 
     public static SceneObject Create()
     {
-        var notice = Node("Notice", Place.Top(Sizes.PopupWidth, 168).Inset(top: Sizes.HeaderHeight + Sizes.Gap).PivotAt(Alignment.Center),
-            Card(Palette.Gold),
+        var place = Place.Top(Sizes.PopupWidth, 168).Inset(top: Sizes.HeaderHeight + Sizes.Gap);
+        var notice = Node("Notice", place.PivotAt(Alignment.Center), Card(Palette.Gold),
             Glyph("Sign", Glyphs.Warning, Palette.Gold, Place.Left(72, 72).Inset(left: 40)),
             Text("Message", TextStyle.Body.Left, Place.Fill(Sizes.Gap).Inset(left: 120)).As(out var message));
 

@@ -7,11 +7,9 @@ namespace Pelda.Content;
 /// <summary>What the player looks at while the game is busy.</summary>
 public static class LoadingTemplates
 {
-    private static Place LogoPlace => Place.Center(960, 560);
-
     public static SceneObject SplashScreen()
     {
-        var logo = Picture("Logo", Art.Get("brand/logo"), LogoPlace, new CanvasGroup().As(out var logoGroup));
+        var logo = Picture("Logo", Art.Get("brand/logo"), Place.Center(960, 560), new CanvasGroup().As(out var logoGroup));
         var (fadeIn, pop) = (Motion.Enter.Fade(logoGroup, from: 0, to: 1), Motion.Pop.Lasting(0.4f).Scale(logo, from: 0.6f, to: 1));
         return Node("SplashScreen", NightSky(), new CanvasGroup().As(out var group), logo,
             Node("Entrance", fadeIn, pop,
@@ -25,7 +23,7 @@ public static class LoadingTemplates
         Picture("Logo", Art.Get("brand/logo"), Place.Top(960, 560).Inset(top: 170)),
         Node("Progress", Place.Bottom(880, 72).Inset(bottom: 140),
             Wheel(Place.Left(72, 72)).As(out var spin),
-            ProgressBar("LoadingBar", Palette.Magenta, Place.Fill().Inset(left: 72 + Sizes.Gap, top: 6, bottom: 6)).As(out var bar)),
+            LoadingBar(Place.Fill().Inset(left: 72 + Sizes.Gap, top: 6, bottom: 6)).As(out var bar)),
         Node("SmallPrint", Place.Bottom(880, 44).Inset(bottom: 64),
             Text("UserId", TextStyle.Note.Left).As(out var userId),
             Text("Version", TextStyle.Note.Right).As(out var version)),
@@ -45,6 +43,14 @@ public static class LoadingTemplates
         Node("Card", Place.Center(220, 220), Card(Palette.Blue), Wheel(Place.Center(132, 132)).As(out var spin)),
         Node("Fade", Motion.Leave.Fade(group, from: 0, to: 1).As(out var fade)),
         new LoadingSpinner { SpinningAnimation = spin, FadeAnimation = fade });
+
+    // Quicker than other bars, so that it is full before the screen has faded away.
+    private static Part<ProgressBarElement> LoadingBar(Place place)
+    {
+        var bar = ProgressBar("LoadingBar", Palette.Magenta, place);
+        bar.Element.ProgressAnimationData.Duration = Motion.Enter.Seconds * 0.75f;
+        return bar;
+    }
 
     private static Part<TransformAnimator> Wheel(Place place)
     {

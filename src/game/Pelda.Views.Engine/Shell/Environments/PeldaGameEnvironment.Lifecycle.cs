@@ -71,8 +71,8 @@ public abstract partial class PeldaGameEnvironment<TFont>
         // No service needs a tick.
     }
 
-    private Task LoadFromDisk(CancellationToken ct) => Logger.Timed(() =>
-        SavingService.ForceReadDataFromDisk(ct, Dependencies.GetModelsToBeAddedOnDisk(), Dependencies.GetKeysToBeRemovedFromDisk()));
+    private Task LoadFromDisk(CancellationToken ct) => Logger.Timed(() => SavingService.ForceReadDataFromDisk(
+        ct, Dependencies.GetModelsToBeAddedOnDisk(), Dependencies.GetKeysToBeRemovedFromDisk()));
 
     private Task SynchronizeLocalConfigurations(CancellationToken ct) => Logger.Timed(async () =>
     {

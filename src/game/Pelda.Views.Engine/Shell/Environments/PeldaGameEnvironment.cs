@@ -6,7 +6,7 @@ using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
-/// <summary>What every environment shares: the list of services, each with a factory to override, and the order of start-up.</summary>
+/// <summary>What every environment shares: the services, each with a factory to override, and the order of start-up.</summary>
 public abstract partial class PeldaGameEnvironment<TFont> : GameEnvironment
 {
     protected PeldaGameEnvironment(IGameEnvironmentDependencies<TFont> genericDependencies) : base(genericDependencies)

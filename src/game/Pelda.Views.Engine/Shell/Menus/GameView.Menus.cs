@@ -73,6 +73,10 @@ public partial class GameView
         else _logger.LogError($"{this.GetCallerFullName()} could not find Menu of id {menuId} to navigate to.");
     }
 
+    private MetaGameMenuController CreateMetaMenuController() => new(ViewControllerDependencies, UIRoot.ScreenParent);
+
+    private CoreGameMenuController CreateCoreMenuController() => new(ViewControllerDependencies, UIRoot.ScreenParent);
+
     private async Task ServeMenuChangeRequest(IMenuController menu)
     {
         // A reset or a navigation may replace the menu meanwhile, and an unloaded menu never asks for anything.

@@ -53,7 +53,8 @@ public partial class GameView : IDisposable
         _assetService.UnloadUnusedAssets();
     }
 
-    public virtual Task<bool> AnimateSplashScreen() => UIRoot.AnimateSplashScreen(showSplashScreen: true, _globalAnimationData, _ct);
+    public virtual Task<bool> AnimateSplashScreen() =>
+        UIRoot.AnimateSplashScreen(showSplashScreen: true, _globalAnimationData, _ct);
 
     public virtual async Task<bool> ShowLoadingScreen()
     {
@@ -69,7 +70,8 @@ public partial class GameView : IDisposable
         await UIRoot.ShowAndWaitPrivacyPolicy(ViewControllerDependencies, _ct).WithCancel(_ct);
     }
 
-    public Task<bool> WaitUntilPrivacyPolicyIsShown(CancellationToken ct) => UIRoot.WaitUntilPrivacyPolicyIsShown(ct).WithCancel(ct);
+    public Task<bool> WaitUntilPrivacyPolicyIsShown(CancellationToken ct) =>
+        UIRoot.WaitUntilPrivacyPolicyIsShown(ct).WithCancel(ct);
 
     public Task<bool> AcceptPrivacyPolicy(CancellationToken ct) => UIRoot.PressAcceptPrivacyPolicyButton(ct).WithCancel(ct);
 

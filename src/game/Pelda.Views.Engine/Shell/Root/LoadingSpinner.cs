@@ -3,7 +3,7 @@ using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
-/// <summary>Tells the player that a request is under way. Waits that overlap share it: the first brings it, the last takes it away.</summary>
+/// <summary>Says that a request is under way. Of waits that overlap, the first brings it and the last takes it away.</summary>
 public sealed class LoadingSpinner : View
 {
     private int _openWaits;
@@ -41,6 +41,8 @@ public sealed class LoadingSpinner : View
     private Task Appear(CancellationToken ct)
     {
         Owner.SetActive(true);
+
+        // Not on this wait's token: the wheel must go on turning for the others if this one is cancelled.
         SpinningAnimation.Animate(GameView.ViewCancellationToken).Forget();
         return FadeAnimation.Animate(ct).WithCancel(ct);
     }

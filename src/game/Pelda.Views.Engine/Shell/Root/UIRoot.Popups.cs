@@ -46,7 +46,8 @@ public sealed partial class UIRoot
         return true;
     }
 
-    public Task<bool> ShowUpdateRequiredPopupWithoutExit(CancellationToken ct) => UpdateRequiredPopupController.ShowWithoutExit(ct);
+    public Task<bool> ShowUpdateRequiredPopupWithoutExit(CancellationToken ct) =>
+        UpdateRequiredPopupController.ShowWithoutExit(ct);
 
     public Task<bool> WaitUntilUpdateRequiredPopupIsShown(CancellationToken ct) =>
         UpdateRequiredPopupController.WaitUntilIsShown(ct).WithCancel(ct);

@@ -7,7 +7,7 @@ using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
-/// <summary>The entry point of the game, placed in the start scene. It owns the current run and can replace it with a new one.</summary>
+/// <summary>The entry point of the game, placed in the start scene. It owns the current run and can replace it.</summary>
 public sealed class Bootstrap : Component
 {
     private readonly IPeldaLogger _logger = new PeldaLogger();

@@ -31,7 +31,8 @@ public sealed partial class GameInstance(
     public GameEnvironment GetActiveEnvironment([CallerMemberName] string caller = "") =>
         ActiveEnvironment ?? throw Missing(nameof(ActiveEnvironment), caller);
 
-    public GameView GetActiveView([CallerMemberName] string caller = "") => ActiveView ?? throw Missing(nameof(ActiveView), caller);
+    public GameView GetActiveView([CallerMemberName] string caller = "") =>
+        ActiveView ?? throw Missing(nameof(ActiveView), caller);
 
     /// <summary>Runs the environment's loop and the menu loop side by side, until the run is cancelled.</summary>
     public async Task<bool> Run()
