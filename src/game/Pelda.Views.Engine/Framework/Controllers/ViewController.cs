@@ -79,7 +79,7 @@ public abstract partial class ViewController<TView> : IViewController where TVie
 
     public virtual Task<bool> Reset(CancellationToken ct) => Task.FromResult(true);
 
-    /// <summary>Runs at each load, after the instantiation, so that parts of the new view can be handed to static controllers.</summary>
+    /// <summary>Runs at each load, after the instantiation, so static controllers can be given parts of the new view.</summary>
     protected virtual IEnumerable<IViewController> CreateSubViewControllers() => [];
 
     protected virtual Task<bool> OnLoad(CancellationToken ct) => Task.FromResult(true);

@@ -27,7 +27,8 @@ public static partial class ViewExtensions
 
     /// <inheritdoc cref="SubscribeToUpdateWithId"/>
     public static ISubscription SubscribeToUpdateWithModelId<TModel>(
-        this IView view, ISynchronousDatabase database, TModel model, Action<TModel, CancellationToken> listener, CancellationToken ct)
+        this IView view, ISynchronousDatabase database, TModel model, Action<TModel, CancellationToken> listener,
+        CancellationToken ct)
         where TModel : struct, IModel =>
         view.SubscribeToUpdateWithId(database, model.Id, listener, ct);
 

@@ -6,7 +6,7 @@ using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
-/// <summary>The code half of a piece of the screen. It lives and dies with its scene object, and takes its subscriptions along.</summary>
+/// <summary>The code half of a piece of the screen. It and its subscriptions end with its scene object.</summary>
 public abstract partial class View : Component, IView
 {
     private readonly Dictionary<string, object> _cachedProperties = [];
@@ -28,7 +28,8 @@ public abstract partial class View : Component, IView
     public virtual IRectTransform RectTransform =>
         GetOrCreateWrapper(this, static view => new EngineRectTransformWrapper(view.Transform, view.GameObject));
 
-    public virtual IGameObject GameObject => GetOrCreateWrapper(this, static view => new EngineGameObjectWrapper(view.Owner, view.Id));
+    public virtual IGameObject GameObject =>
+        GetOrCreateWrapper(this, static view => new EngineGameObjectWrapper(view.Owner, view.Id));
 
     public virtual bool IsActive => Owner.IsActive;
 
