@@ -17,6 +17,7 @@ public static class GameAssets
         assets.AddCrew();
         assets.AddStory();
         assets.AddDebugWindow();
+        assets.AddMerge();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
         assets.AddMergeMenus();
         assets.AddCrewMenu();

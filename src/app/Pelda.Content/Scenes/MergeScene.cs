@@ -9,6 +9,7 @@ public static class MergeScene
     public static SceneObject Create(GameSettings settings)
     {
         var configuration = EnvironmentConfiguration.Create(settings);
+        configuration.ModelsToBeSavedOnDisk.Add(StarterBoard.Create());
         return BootScene.Create(
             nameof(MergeScene),
             settings.IsDevelopment

@@ -37,6 +37,9 @@ public sealed class Draggable : Component, IDragHandler, IDropHandler, IDraggabl
     [Transient]
     public Option<Action<PointerEvent>> OnDraggingStarted { get; set; }
 
+    /// <summary>Whether the rect is following a pointer.</summary>
+    public bool IsHeld => _pointer is not null;
+
     private IPeldaLogger Logger { get; } = new PeldaLogger();
 
     private TaskCompletionSource<bool> DraggingCompletedSource { get; set; } = new();
