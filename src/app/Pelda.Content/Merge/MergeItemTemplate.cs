@@ -18,7 +18,7 @@ internal static class MergeItemTemplate
             Burst(type, color).As(out var burst),
             Node("Figure",
                 Node("Body",
-                    Picture("Picture", Art.Get($"merge/{type.TYPEID}"), Place.Fill(8)).As(out var picture),
+                    Picture("Picture", Art.Get($"merge/{type.TYPEID}"), Place.Fill(2)).As(out var picture),
                     TierMark(type, color)).As(out var body)).As(out var figure),
             Sequence("Merged", Fuse.Scale(figure, from: 1, to: 0.45f)).As(out var merged),
             Sequence("MergedInto", Fuse.Scale(figure, from: 1, to: 0.6f)).As(out var mergedInto),
@@ -59,9 +59,10 @@ internal static class MergeItemTemplate
         var node = Node("Burst",
             Node("Wave", new CanvasGroup { Alpha = 0 }.As(out var glare), new Panel
             {
-                Fill = color.Lighter(0.6f).WithAlpha(0.55f),
+                Fill = color.WithAlpha(0.2f),
                 CornerRadius = Corners.Round,
-                Border = new Outline(Color.White, 6),
+                Border = new Outline(color.Lighter(0.7f), 7),
+                Glow = new Glow(color, Blur: 14),
                 IsHitTarget = false,
             }).As(out var wave),
             Node("Sparks", new Canvas { SortingOrder = 1 }, new ParticleEmitter

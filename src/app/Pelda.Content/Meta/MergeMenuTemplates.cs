@@ -23,6 +23,7 @@ internal static class MergeMenuTemplates
         Header().As(out var header),
         Footer(
             FooterTab.For<ITrophyRoadWindow>(Localized("Menu.Tabs.TrophyRoad")),
+            FooterTab.For<IMetaMergeWindow>(Localized("Menu.Tabs.Merge")),
             FooterTab.For<IDeckBuilderWindow>(Localized("Menu.Tabs.Deck"))).As(out var footer),
         new MetaGameMenu { WindowParentField = strip.Transform, HeaderFrameField = header, FooterFrameField = footer });
 

@@ -14,6 +14,9 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
     public TrophyRoadWindowController TrophyRoadController =>
         GetLoadedViewController<ITrophyRoadWindow, TrophyRoadWindowController>();
 
+    public MetaMergeWindowController MergeWindowController =>
+        GetLoadedViewController<IMetaMergeWindow, MetaMergeWindowController>();
+
     public DeckBuilderWindowController DeckBuilderController =>
         GetLoadedViewController<IDeckBuilderWindow, DeckBuilderWindowController>();
 
@@ -32,6 +35,7 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
         [
             trophyRoad,
             new DeckBuilderWindowController(Dependencies, strip, 2 * width),
+            new MetaMergeWindowController(Dependencies, strip, width),
         ];
 
         return
