@@ -20,15 +20,19 @@ internal static class CharacterInfoTemplate
     public static SceneObject Create()
     {
         var rows = Stats.Select(stat => StatRow(stat.Id, stat.Name)).ToList();
-        return Node(nameof(ICharacterInfoPopup),
-            PopupFrame(
-                Showcase(figurePlace: Place.Top(600, 900).Move(0, 10), raysPlace: Place.Center(1200, 1200).Move(0, 100), Shade(260),
-                        Text("Biography", TextStyle.Body.At(33).Inked, Place.Bottom(200).Inset(28, 0).Move(0, 16)).As(out var biography))
-                    .With(Place.Height(880)).As(out var figure),
-                PopupTitle("").As(out var title),
-                PopupCloseButton().As(out var close),
-                Node("Stats", new Column { Spacing = 14 }, All(rows)),
-                UpgradeButton(out var cost).As(out var upgrade)).As(out var transitions),
+        var caption = Node("Caption", Place.Bottom(212), new Panel { Fill = Palette.Night },
+            Text("Biography", TextStyle.Body.At(33), Place.Fill().Inset(30, 14)).As(out var biography));
+        var frame = PopupFrame(
+            Showcase(figurePlace: Place.Top(500, 750).Move(0, 8), raysPlace: Place.Center(1100, 1100).Move(0, 160), caption)
+                .With(Place.Height(860)).As(out var figure),
+            PopupTitle("").As(out var title),
+            PopupCloseButton().As(out var close),
+            Node("Stats", new Column { Spacing = 12 }, All(rows)),
+            UpgradeButton(out var cost).As(out var upgrade));
+        title.TextComponent.Wraps = false;
+
+        // Low enough to leave the header's Cash in sight.
+        return Node(nameof(ICharacterInfoPopup), frame.As(out var transitions).With(Place.Fill().Inset(0, -60).Move(0, -60)),
             new CharacterInfoPopup
             {
                 ShowAnimationField = transitions.Show,
@@ -47,8 +51,8 @@ internal static class CharacterInfoTemplate
     {
         var color = Palette.MissionTypes[statId];
         var preview = BarFill("NextLevel", color.Darker(0.55f));
-        var node = Node(statId, Place.Height(76), new Row { Spacing = 16 },
-            Picture("Icon", sprite: null, Place.Size(76, 76)).As(out var icon),
+        var node = Node(statId, Place.Height(68), new Row { Spacing = 16 },
+            Picture("Icon", sprite: null, Place.Size(68, 68)).As(out var icon),
             Text("Name", TextStyle.Overline.Left.In(color), name, Place.Width(180)),
             ProgressBar("Bar", color, preview, new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element })
                 .As(out var bar),

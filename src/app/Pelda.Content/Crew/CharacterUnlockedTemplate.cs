@@ -7,15 +7,15 @@ namespace Pelda.Content;
 /// <summary>A recruit's entrance: the whole screen, in their colour, with confetti.</summary>
 internal static class CharacterUnlockedTemplate
 {
-    private const float CardTop = 720;
+    private const float CardTop = 670;
 
     public static SceneObject Create()
     {
         var content = Node("Content",
             Glyph("Rays", Rays, Palette.Gold, Place.Center(1700, 1700).Move(0, 300)).As(out var rays),
-            Picture("Figure", sprite: null, Place.Bottom(700, 1050).Inset(bottom: CardTop - 40)).As(out var figure),
+            Picture("Figure", sprite: null, Place.Bottom(730, 1095).Inset(bottom: CardTop - 40)).As(out var figure),
             Banner("Heading", Palette.Gold, "New recruit!", Place.Top(700, 120).Inset(top: 70)),
-            Node("Card", Place.Bottom(980, 580).Inset(bottom: CardTop - 580), Card(Color.White.WithAlpha(0)),
+            Node("Card", Place.Bottom(980, 580).Inset(bottom: CardTop - 580), Card(),
                 Node("NamePlate", Place.Top(800, 116).Move(0, 58), Plate(Color.White, radius: 20).As(out var plate),
                     Text("Name", TextStyle.Title.At(64).On(Color.White), Place.Fill().Inset(36, 8)).As(out var name)),
                 Text("Biography", TextStyle.Body.At(38), Place.Top(280).Inset(Sizes.Margin, 0).Move(0, -80)).As(out var biography),
@@ -26,7 +26,7 @@ internal static class CharacterUnlockedTemplate
             new CastLight { Source = figure, Tinted = [rays, plate] });
 
         return Node(nameof(ICharacterUnlockedPopup),
-            Overlay(Node("Backdrop", new Panel { Fill = Palette.Backdrop.WithAlpha(0.92f) }), content,
+            Overlay(Node("Backdrop", NightSky()), content,
                 Motion.Pop.Scale(content, from: 0.7f, to: 1), Motion.Leave.Scale(content, from: 1, to: 0.9f)).As(out var transitions),
             new CharacterUnlockedPopup
             {

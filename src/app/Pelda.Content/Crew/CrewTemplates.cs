@@ -41,11 +41,4 @@ internal static class CrewTemplates
             new CastLight { Source = figure, Tinted = [ground, rays, edge] });
         return new(node, figure);
     }
-
-    /// <summary>Darkens towards the foot, so that a figure sinks into it and words can stand on it.</summary>
-    public static SceneObject Shade(float height, float darkness = 0.95f) => Node("Shade", Place.Bottom(height), new Panel
-    {
-        Fill = Brush.Vertical(Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(darkness)),
-        IsHitTarget = false,
-    });
 }

@@ -29,7 +29,7 @@ internal static class CrewWindowTemplate
     private static Part<CharacterPortraitFrame> CharacterCard()
     {
         var body = Node("Body",
-            Showcase(figurePlace: Place.Top(372, 558).Move(0, 22), raysPlace: Place.Center(520, 520).Move(0, 20), Shade(120))
+            Showcase(figurePlace: Place.Top(340, 510).Move(0, 12), raysPlace: Place.Center(520, 520).Move(0, 20), Shade())
                 .As(out var figure),
             UpgradeMarker().As(out var marker),
             LockedVeil().As(out var locked),
@@ -51,12 +51,15 @@ internal static class CrewWindowTemplate
         return new(Node("CharacterCard", button, frame), frame);
     }
 
+    private static SceneObject Shade() => Node("Shade", Place.Bottom(110),
+        new Panel { Fill = Brush.Vertical(Palette.Ink.WithAlpha(0), Palette.Ink), IsHitTarget = false });
+
     private static SceneObject UpgradeMarker() => Node("UpgradeVisual", Inactive, Corner(MarkerSize), new Pulse { Swell = 0.1f },
         Disc(Palette.Green.Lit, Palette.Ink),
         Glyph("Arrow", Glyphs.Upgrade, Palette.Ink, Place.Fill(14)));
 
     // The lock covers the upgrade marker, which does not ask whether a character is recruited.
-    private static Part<Image> LockedVeil() => Veil("Locked", Palette.Night.WithAlpha(0.8f), Palette.Rim,
+    private static Part<Image> LockedVeil() => Veil("Locked", Palette.Night.WithAlpha(0.76f), Palette.Rim,
         Node("Lock", Corner(MarkerSize + 10), Disc(Palette.Panel, Palette.Rim), Glyph("Glyph", Glyphs.Lock, Palette.Quiet, Place.Fill(19))));
 
     private static Part<Image> BusyVeil() => Veil("Busy", Palette.Night.WithAlpha(0.5f), Palette.Orange,

@@ -25,7 +25,7 @@ internal static class StoryPopupTemplate
             Apron(),
             Node("DialogueBox", Place.Bottom(1000, 380).Inset(bottom: 120).PivotAt(Alignment.Center), Bubble(),
                 Node("SpeechArrow", Place.Top(0, 0),
-                    Picture("Tail", Art.Get("stage/speech-tail"), Place.Bottom(100, 84).Move(-110, -20))).As(out var arrow),
+                    Picture("Tail", Art.Get("stage/speech-tail"), Place.Bottom(100, 84).Move(-150, -20))).As(out var arrow),
                 Node("Line", Place.Fill().Inset(56, 56), new CanvasGroup { Alpha = 0 }.As(out var line),
                     Text("DialogueText", TextStyle.Body.At(48).Left.In(Palette.Ink)).As(out var dialogue)),
                 NamePlate().As(out var name),
@@ -33,9 +33,10 @@ internal static class StoryPopupTemplate
                     new Pulse { Swell = 0.2f })).As(out var box),
             Text("Hint", TextStyle.Overline, "Tap to continue", Place.Bottom(60).Inset(bottom: 30)),
             UnseenButton("ContinueButton").As(out var next),
-            SecondaryButton("SkipButton", "Skip", Place.TopRight(220, 106).Inset(36, 28)).As(out var skip));
+            SecondaryButton("SkipButton", "Skip", Place.TopRight(220, 106).Inset(top: Sizes.HeaderHeight + 28, right: 36))
+                .As(out var skip));
 
-        var shade = new Panel { Fill = Brush.Vertical(Palette.Backdrop.WithAlpha(0.35f), Palette.Backdrop) };
+        var shade = new Panel { Fill = Brush.Vertical(Palette.Backdrop.WithAlpha(0.55f), Palette.Backdrop) };
         return Node(nameof(IStoryPopup),
             Overlay(Node("Backdrop", shade), content).As(out var transitions),
             TextChange.Fade(line, from: 0, to: 1).As(out var textFade),
@@ -58,8 +59,9 @@ internal static class StoryPopupTemplate
 
     public static ActorFrame Actor(CastMember member)
     {
-        var node = Node(member.Name, Place.Bottom(760, 1140), new CanvasGroup().As(out var group),
-            Picture("Figure", member.Figure, Place.Bottom(760, 1140), Scaled(Spotlight.ListenerScale)).As(out var figure),
+        var place = Place.Bottom(730, 1095);
+        var node = Node(member.Name, place, new CanvasGroup().As(out var group),
+            Picture("Figure", member.Figure, place, Scaled(Spotlight.ListenerScale)).As(out var figure),
             new Spotlight { Figure = figure },
             Motion.Enter.Fade(group, from: 0, to: 1).As(out var fade),
             Motion.Pop.Scale(figure.Owner, from: Spotlight.ListenerScale, to: 1).As(out var highlight));
@@ -80,7 +82,7 @@ internal static class StoryPopupTemplate
     private static Part<TextElement> NamePlate()
     {
         var plate = Plate(Color.White, radius: 18, BoxLine - 2);
-        var node = Node("NamePlate", Place.TopLeft(290, 88).Move(24, 44), plate,
+        var node = Node("NamePlate", Place.TopLeft(264, 88).Move(14, 44), plate,
             Text("ActorName", TextStyle.Heading.At(46).On(Color.White), Place.Fill().Inset(20, 6)).As(out var name),
             new CastLight { Source = name.TextComponent, Tinted = [plate] });
         return new(node, name);

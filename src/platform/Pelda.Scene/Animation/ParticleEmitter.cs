@@ -16,6 +16,7 @@ public sealed class ParticleEmitter : Graphic
 
     public ParticleEmitter() => IsHitTarget = false;
 
+    /// <summary>Plays whenever its object is switched on.</summary>
     public bool PlayOnWake { get; set; }
 
     /// <summary>How long the stream lasts, in seconds.</summary>
@@ -59,7 +60,7 @@ public sealed class ParticleEmitter : Graphic
         Repaint();
     }
 
-    protected override void OnWake()
+    protected override void OnEnabled()
     {
         if (PlayOnWake) Play();
     }
