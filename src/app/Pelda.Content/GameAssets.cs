@@ -20,6 +20,7 @@ public static class GameAssets
         assets.AddMerge();
         assets.AddView<ILoadingPopup>(LoadingPopupTemplate.Create);
         assets.AddMergeMenus();
+        assets.AddStore();
         assets.AddCrewMenu();
     }
 

@@ -22,6 +22,7 @@ internal static class MergeMenuTemplates
         Strip().As(out var strip),
         Header().As(out var header),
         Footer(
+            FooterTab.For<IStoreWindow>(Localized(Localizations.Store.Header.Key)),
             FooterTab.For<ITrophyRoadWindow>(Localized("Menu.Tabs.TrophyRoad")),
             FooterTab.For<IMetaMergeWindow>(Localized("Menu.Tabs.Merge")),
             FooterTab.For<IDeckBuilderWindow>(Localized("Menu.Tabs.Deck"))).As(out var footer),

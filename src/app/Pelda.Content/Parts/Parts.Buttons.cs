@@ -23,16 +23,15 @@ public static partial class Parts
 
     public static Part<ButtonElement> TextButton(
         string name, Color color, Wording caption, params ReadOnlySpan<IScenePart?> parts) =>
-        GlossyButton(name, color, radius: 26, Sizes.Slant,
-                Text("Caption", TextStyle.Heading.On(color), caption, Place.Fill().Inset(28, 4)))
+        GlossyButton(name, CaptionedBody(color, caption))
             .With(Place.Size(Sizes.ButtonWidth, Sizes.ButtonHeight))
             .With(parts);
 
     /// <summary>A square button with a glyph, which is the image that takes its sprite.</summary>
     public static Part<ButtonElement> IconButton(string name, Color color, Sprite glyph, params ReadOnlySpan<IScenePart?> parts)
     {
-        var button = GlossyButton(name, color, radius: 30, slant: 0,
-            Glyph("Icon", glyph, color.Legible, Place.Between(0.18f, 0.18f, 0.82f, 0.82f)).As(out var icon));
+        var button = GlossyButton(name, GlossyBody(color, radius: 30, slant: 0,
+            Glyph("Icon", glyph, color.Legible, Place.Between(0.18f, 0.18f, 0.82f, 0.82f)).As(out var icon)));
         button.Element.ButtonImage = icon;
         return button.With(Place.Size(Sizes.Target + 4, Sizes.Target + Lip)).With(parts);
     }
@@ -61,7 +60,19 @@ public static partial class Parts
     public static SceneObject ButtonRow(params ReadOnlySpan<IScenePart?> buttons) =>
         Node("Buttons", new Row { Spacing = Sizes.Gap }).With(buttons);
 
-    private static Part<ButtonElement> GlossyButton(string name, Color color, float radius, float slant, IScenePart content)
+    /// <summary>The look of a text button, and its face. On a card that is pressed as a whole, it shows what a press does.</summary>
+    public static Part<Panel> CaptionedBody(Color color, Wording caption) =>
+        GlossyBody(color, radius: 26, Sizes.Slant, Text("Caption", TextStyle.Heading.On(color), caption, Place.Fill().Inset(28, 4)));
+
+    private static Part<ButtonElement> GlossyButton(string name, Part<Panel> body)
+    {
+        var button = Pressable(name, body);
+        button.Element.NotInteractableVisual = body.Node.FindAll("Disabled").Single();
+        (button.Element.Button.Face, button.Element.Button.Looks) = (body.Element, ButtonLooks);
+        return button;
+    }
+
+    private static Part<Panel> GlossyBody(Color color, float radius, float slant, IScenePart content)
     {
         var inner = radius - Sizes.Line;
         var shadow = new Glow(Color.Black.WithAlpha(0.45f), Blur: 10, Drop: 6);
@@ -69,12 +80,8 @@ public static partial class Parts
         var body = Node("Body", Slab(Palette.Ink, radius, shadow),
             Node("Lip", Place.Fill(Sizes.Line), Slab(color.Deeper.Darker(0.42f), inner)),
             Node("Face", top, Slab(color.Lit, inner).As(out var face), Shine(inner - 4, slant, margin: 5), content),
-            Node("Disabled", Inactive, Place.Fill(Sizes.Line), Slab(Palette.Raised.WithAlpha(0.55f), inner)).As(out var veil));
-
-        var button = Pressable(name, body);
-        button.Element.NotInteractableVisual = veil;
-        (button.Element.Button.Face, button.Element.Button.Looks) = (face, ButtonLooks);
-        return button;
+            Node("Disabled", Inactive, Place.Fill(Sizes.Line), Slab(Palette.Raised.WithAlpha(0.55f), inner)));
+        return new(body, face);
 
         Panel Slab(Brush fill, float cornerRadius, Glow glow = default) =>
             new() { Fill = fill, CornerRadius = cornerRadius, Slant = slant, Glow = glow, IsHitTarget = false };

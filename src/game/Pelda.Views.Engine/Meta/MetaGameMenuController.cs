@@ -11,6 +11,8 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
 
     public MetaFooterController FooterController => GetLoadedViewController<IFooterFrame, MetaFooterController>();
 
+    public StoreWindowController StoreController => GetLoadedViewController<IStoreWindow, StoreWindowController>();
+
     public TrophyRoadWindowController TrophyRoadController =>
         GetLoadedViewController<ITrophyRoadWindow, TrophyRoadWindowController>();
 
@@ -34,6 +36,7 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
         IMetaWindowController[] windows =
         [
             trophyRoad,
+            new StoreWindowController(Dependencies, strip, -width),
             new DeckBuilderWindowController(Dependencies, strip, 2 * width),
             new MetaMergeWindowController(Dependencies, strip, width),
         ];

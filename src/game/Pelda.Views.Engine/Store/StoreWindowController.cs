@@ -108,7 +108,7 @@ public sealed class StoreWindowController(ViewControllerDependencies dependencie
 
     private Task<bool> ExplainFailedPurchase(ProductModel product, Result<PurchaseRewardDTO> result, CancellationToken ct)
     {
-        var reason = result.PLAYERKEY == Store.Errors.NotEnoughResource.Key
+        var reason = result.PlayerMessageLocalizationKey == Store.Errors.NotEnoughResource.Key
             ? Store.Errors.NotEnoughResource.GetLocalizedText(LocalizationService, product.Cost.ID)
             : Generic.Errors.ConnectionFailed.GetLocalizedText(LocalizationService);
         var message = Store.Errors.PurchaseError.GetLocalizedText(LocalizationService, reason);
@@ -131,10 +131,11 @@ public sealed class StoreWindowController(ViewControllerDependencies dependencie
         }
 
         var result = await InventoryService.ClaimReward(rewardId, ct).WithCancel(ct);
-        if (result.TryHandleErrorResult(Logger, out _)) return false;
-
-        Logger.LogMessageYellow(needsAd ? $"Claimed ad reward {rewardId}" : $"Claimed free reward {rewardId}");
-        return true;
+        if (result.IsSuccess)
+            Logger.LogMessageYellow(needsAd ? $"Claimed ad reward {rewardId}" : $"Claimed free reward {rewardId}");
+        else
+            Logger.LogError($"Unable to claim reward {rewardId}: {result.DeveloperErrorMessage}");
+        return result.IsSuccess;
     }
 
     private async Task<bool> WatchAd(string adPosition, CancellationToken ct) =>

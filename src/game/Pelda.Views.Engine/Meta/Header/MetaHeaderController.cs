@@ -43,5 +43,5 @@ public sealed class MetaHeaderController(
     private Task<bool> OnSettingsButtonPressed(string buttonId, CancellationToken ct) => SettingsPopup.Show(ct).WithCancel(ct);
 
     private Task<bool> OnResourceButtonPressed(string buttonId, CancellationToken ct) =>
-        navigateToWindow(typeof(ITrophyRoadWindow), ct).WithCancel(ct);
+        navigateToWindow(typeof(IStoreWindow), ct).WithCancel(ct);
 }

@@ -1,0 +1,117 @@
+using Pelda.Backend;
+using Pelda.Scene;
+using Pelda.Views.Engine;
+
+namespace Pelda.Content;
+
+/// <summary>The cards on the store's shelves. Each is named by its product's id, and is a button as a whole.</summary>
+internal static class ProductCards
+{
+    private const float CardHeight = 480;
+    private const float Edge = 14;
+
+    private static readonly Dictionary<string, CatalogItem> Catalog = BackendContent.Load().Catalog.ToDictionary(item => item.ItemId);
+
+    /// <summary>For prices in the game's own currencies. Deep enough for white figures, which stay legible when disabled.</summary>
+    public static Color BuyColor { get; } = Color.Hex(0x14A058);
+
+    private static TextStyle NameStyle => TextStyle.Heading.At(30) with { LineHeight = 1.05f };
+
+    private static TextStyle AmountStyle => TextStyle.Number.At(52);
+
+    private static Place AmountPlace => Place.Bottom(68).Move(0, 2);
+
+    /// <summary>A product with a price, which the store fills in.</summary>
+    public static SceneObject Offer(string id, Color color, IScenePart? ribbon = null) => ForSale(id, Place.Height(CardHeight),
+        Upright(color,
+            Text("Name", NameStyle).As(out var name),
+            Picture("Picture", sprite: null).As(out var picture),
+            Text("Amount", AmountStyle, AmountPlace).As(out var amount),
+            Grants(id).Count > 1 ? Text("Contents", AmountStyle.At(46), Contents(id), AmountPlace) : null,
+            PriceTag(id).And(out TextElement cost)).With(ribbon),
+        name, picture, amount, cost);
+
+    /// <summary>A bundle that has a whole shelf to itself.</summary>
+    public static SceneObject Featured(string id, Color color) => ForSale(id, Place.Height(360),
+        Node("Card", Glowing(color),
+            Showcase(color, Place.Left(440).Inset(Edge), Picture("Picture", sprite: null, Place.Fill(8)).As(out var picture)),
+            Node("Details", Place.Fill().Inset(left: 480, top: 28, right: 28, bottom: 28),
+                Text("Name", TextStyle.Heading.At(52).In(Palette.Gold), Place.Top(72)).As(out var name),
+                Node("Rewards", Place.Height(88).Move(0, 20), Well(),
+                    Text("Amount", AmountStyle).As(out var amount),
+                    Text("Contents", AmountStyle.At(42), Contents(id), Place.Fill().Inset(12, 0))),
+                PriceTag(id).And(out TextElement cost).With(Place.Bottom(340, 112)))),
+        name, picture, amount, cost);
+
+    public static SceneObject Gift(string id) =>
+        ForFree(id, Palette.Green, CaptionedBody(Palette.Magenta, Localized("Store.Cards.Claim")).With(new Pulse { Swell = 0.04f }));
+
+    /// <summary>This machine has no ads to show, and the card says so.</summary>
+    public static SceneObject AdGift(string id) =>
+        ForFree(id, Palette.Blue, CaptionedBody(Palette.Rim, Localized("Store.Cards.NoAds")));
+
+    /// <summary>A few words astride the top edge of a card.</summary>
+    public static IScenePart Ribbon(Color color, string key) => Badge("Ribbon", color, Localized(key), Place.Top(0, 48).Move(0, 28));
+
+    /// <summary>A lit window for a product's picture.</summary>
+    public static SceneObject Showcase(Color light, params ReadOnlySpan<IScenePart?> parts)
+    {
+        const float radius = 22;
+        var ground = Well(radius);
+        (ground.Fill, ground.Border) = (Brush.Vertical(light.Deeper.Darker(0.72f), light.Deeper.Darker(0.3f)), default);
+        var rays = new Image { Sprite = Art.Get("stage/rays"), Color = light.Lighter(0.25f), PreserveAspect = false, IsHitTarget = false };
+        return Node("Showcase", ground,
+            Node("Light", new Clipper { CornerRadius = radius }, Node("Rays", Place.Between(-0.2f, -0.2f, 1.2f, 1.3f), rays))).With(parts);
+    }
+
+    private static SceneObject ForSale(
+        string id, Place place, SceneObject card, TextElement name, Image picture, TextElement amount, TextElement cost) =>
+        Node(id, place, Share, Pressable("PurchaseButton", card).As(out var button), new PurchaseProductFrame
+        {
+            PurchaseButtonField = button,
+            ProductImageField = picture,
+            ProductTextField = name,
+            CostTextField = cost,
+            AmountTextField = amount,
+        });
+
+    private static SceneObject ForFree(string id, Color color, Part<Panel> tag) => Node(id, Place.Height(CardHeight), Share,
+        Pressable("ClaimButton", Upright(color,
+            Text("Name", NameStyle, Localized($"Products.{id}.Name")).As(out var name),
+            Picture("Picture", Art.Get($"products/{id}")).As(out var picture),
+            Text("Amount", AmountStyle, Contents(id), AmountPlace).As(out var amount),
+            contents: null,
+            tag)).As(out var button),
+        new FreeProductRewardFrame
+        {
+            ClaimButtonField = button,
+            ProductImageField = picture,
+            ProductTextField = name,
+            AmountTextField = amount,
+        });
+
+    private static SceneObject Upright(
+        Color color, SceneObject name, SceneObject picture, IScenePart amount, IScenePart? contents, SceneObject tag) =>
+        Node("Card", Card(color.Darker(0.25f)),
+            name.With(Place.Top(72).Inset(left: Edge, top: 10, right: Edge)),
+            Showcase(color, Place.Fill(Edge).Inset(top: 72, bottom: 116), picture.With(Place.Fill(4).Inset(bottom: 36)), amount, contents),
+            tag.With(Place.Bottom(104).Inset(left: 20, right: 20, bottom: 16).PivotAt(Alignment.Center)));
+
+    private static LayoutElement Share => new() { PreferredWidth = 0, FlexibleWidth = 1 };
+
+    private static Panel Glowing(Color color)
+    {
+        var card = Card(color);
+        card.Glow = new Glow(color.WithAlpha(0.45f), Blur: 32);
+        return card;
+    }
+
+    private static Part<Panel> PriceTag(string id) =>
+        CaptionedBody(Catalog[id].RealCurrencyPrices is null ? BuyColor : Palette.Gold, "");
+
+    private static IReadOnlyDictionary<string, int> Grants(string id) =>
+        Catalog[id].Bundle?.BundledVirtualCurrencies ?? throw new InvalidDataException($"{id} grants no currency.");
+
+    private static string Contents(string id) =>
+        string.Join("  ", Grants(id).Select(grant => FormattableString.Invariant($"<sprite={grant.Key}>{grant.Value}")));
+}
