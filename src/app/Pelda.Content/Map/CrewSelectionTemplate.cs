@@ -18,7 +18,8 @@ public static class CrewSelectionTemplate
             PopupTitle("Pick your crew"),
             PopupCloseButton().As(out var close),
             Node("Portraits",
-                new Grid { CellSize = CardSize, Spacing = new(14), ConstraintCount = 3 },
+                new Grid { CellSize = CardSize, Spacing = new(14), ConstraintCount = 3, Alignment = Alignment.Center },
+                new EnlargeWhenFew(),
                 CharacterCard().As(out var card)).As(out var portraits),
             MainButton("StartButton", "Start", Place.Size(520, Sizes.ButtonHeight)).As(out var start)).As(out var transitions);
 

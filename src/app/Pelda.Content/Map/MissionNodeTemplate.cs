@@ -14,7 +14,7 @@ internal static class MissionNodeTemplate
     private const float Height = 252;
     private const float BarWidth = 300;
 
-    private static Place Foot => Place.Bottom(250, Sizes.Target).Move(0, -74).PivotAt(Alignment.Center);
+    private static Place Foot => Place.Bottom(250, Sizes.Target).Move(0, -80).PivotAt(Alignment.Center);
 
     public static Part<MissionNodeFrame> Create(NodeSpot spot)
     {
@@ -23,7 +23,7 @@ internal static class MissionNodeTemplate
         var body = Node("Body", Ground(),
             Node("TypeColor", Neon().As(out var neon)),
             Picture("TypeIcon", null, Place.TopLeft(116, 116).Move(-14, 18)).As(out var typeIcon),
-            Text("Name", TextStyle.Heading.At(32).Left with { LineHeight = 1.08f }, Place.TopLeft(346, 76).Move(104, -24))
+            Text("Name", TextStyle.Heading.At(36).Left with { LineHeight = 1.08f }, Place.TopLeft(346, 76).Move(104, -24))
                 .As(out var name),
             ProgressBar("Progress", Palette.Green, preview, new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element },
                 Place.TopLeft(BarWidth, 60).Move(20, -108)).As(out var progress),
@@ -33,10 +33,14 @@ internal static class MissionNodeTemplate
                 Picture("Icon", null, Place.Top(80, 80).Move(0, -4)).As(out var rewardIcon),
                 Text("Amount", TextStyle.Number.At(34).In(Palette.Gold), Place.Bottom(44).Move(0, 4)).As(out var rewardAmount),
                 Portrait("Driver", Palette.Gold, Place.Center(120, 120).Move(-2, 0), Inactive).As(out var driver)),
+            Go().As(out var go),
+            Claim(confetti.Element).As(out var claim),
             Phase().As(out var phase),
-            CrewSize().As(out var crewSize),
-            Claim(confetti.Element).As(out var claim));
+            CrewSize().As(out var crewSize));
         progress.OptionalProgressText?.TextComponent.FontSize = 36;
+
+        // A start waits for this bar, and would show the spinner meanwhile.
+        countdown.Animate = false;
 
         var node = Node(spot.Id, spot.Box(Width, Height), new Canvas().As(out var canvas),
             Pin("LockedVisual", Glyphs.Lock, Palette.Quiet).As(out var locked),
@@ -77,6 +81,7 @@ internal static class MissionNodeTemplate
                 SelectedCharactersContainerField = body.FindAll("CrewSize").Single(),
                 SelectedCharactersTextField = crewSize,
             }.As(out var frame));
+        active.With(new IdleHint { Node = frame, Hint = go });
         return new(node, frame);
     }
 
@@ -84,15 +89,15 @@ internal static class MissionNodeTemplate
     {
         Fill = Brush.Vertical(Palette.Panel, Palette.Night.Lighter(0.03f)),
         CornerRadius = Sizes.Radius,
-        Glow = new(Palette.Ink.WithAlpha(0.85f), Blur: 28, Drop: 12),
+        Glow = new(Palette.Ink, Blur: 40, Drop: 14),
     };
 
     /// <summary>White, to take on the colour of the mission's type.</summary>
     private static Panel Neon() => new()
     {
-        Fill = Brush.Vertical(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)),
+        Fill = Brush.Vertical(Color.White.WithAlpha(0.36f), Color.White.WithAlpha(0)),
         CornerRadius = Sizes.Radius,
-        Border = new(Color.White, Sizes.Line),
+        Border = new(Color.White, 6),
         Glow = new(Color.White.WithAlpha(0.6f), Blur: 20),
         IsHitTarget = false,
     };
@@ -124,6 +129,15 @@ internal static class MissionNodeTemplate
             Glyph("Sign", Glyphs.Crew, Palette.Text, Place.Left(38, 38).Move(14, 0)),
             Text("Count", TextStyle.Number.At(32), Place.Right(52).Move(-6, 0)).As(out var count)),
         count);
+
+    private static SceneObject Go()
+    {
+        var plate = Plate(Palette.Blue, radius: 20);
+        plate.IsHitTarget = true;
+        return Node("Go", Place.Bottom(176, 68).Move(0, -50).PivotAt(Alignment.Center), Inactive, new PopIn(), plate,
+            Text("Caption", TextStyle.Heading.At(40), "Go", Place.Left(100).Move(14, 0)),
+            Glyph("Sign", Glyphs.Play, Palette.Text, Place.Right(44, 44).Move(-26, 0)));
+    }
 
     private static Part<ButtonElement> Skip()
     {

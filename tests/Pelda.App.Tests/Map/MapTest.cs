@@ -1,0 +1,96 @@
+using Pelda.Gullwick.Services;
+using Pelda.Gullwick.Views;
+using Pelda.Models;
+using Pelda.Models.Engine;
+using Pelda.Scene;
+
+namespace Pelda.App.Tests.Map;
+
+/// <summary>A new player at the world map, and short cuts to later in the game. No test may log an error.</summary>
+public abstract class MapTest : IDisposable
+{
+    protected const string Jack = Character.Ids.Character1;
+    protected const string Frank = Character.Ids.Character2;
+    protected const string Vanessa = Character.Ids.Character3;
+
+    protected TestGame Game { get; } = TestGame.Start();
+    protected IOrvService Rules => Game.Resolve<IOrvService>();
+    protected WorldMap.IAggregator World => Rules.WorldMapAggregatorReadOnly;
+    protected DateTime Now => Game.Database.GetSingleton<TimeModel>().CurrentTrueTime;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Assert.Empty(Game.Console.Errors);
+        GC.SuppressFinalize(this);
+    }
+
+    protected Mission.IAggregator MissionOf(string id) => World.GetMissionReadOnly(id);
+
+    protected MissionNodeFrame NodeOf(string id) => Game.Find(id).Require<MissionNodeFrame>();
+
+    /// <summary>Plays the current phase of each mission by the rules alone, and opens the game again.</summary>
+    protected void Complete(params string[] missionIds)
+    {
+        foreach (var id in missionIds) CompletePhase(id);
+        Game.Restart().Advance(seconds: 1);
+    }
+
+    /// <summary>Plays every phase that leads to more missions or crew, and leaves the Cash runs open.</summary>
+    protected void OpenTheCity(int phases = int.MaxValue)
+    {
+        for (; phases > 0 && World.GetAllMissionsReadOnly().Where(LeadsOn).MinBy(Effort) is { } next; phases--)
+            CompletePhase(next.Id);
+        Game.Restart().Advance(seconds: 1);
+
+        static int Effort(Mission.IAggregator mission) => mission.ProgressToComplete;
+
+        static bool LeadsOn(Mission.IAggregator mission) =>
+            mission.IsUnlocked
+            && mission.TryGetRewardData(out var reward)
+            && reward.RewardType is MissionPhase.RewardType.Progress or MissionPhase.RewardType.Character;
+    }
+
+    /// <summary>Drags the map until the node is in the middle of the screen.</summary>
+    protected TestGame Visit(string id)
+    {
+        var middle = Stage.ScreenSize / 2;
+        for (var drags = 0; drags < 20 && (middle - Game.CenterOf(id)) is var way && way.Length() > 200; drags++)
+            Game.Drag(middle, middle + way * Math.Min(1, 500 / way.Length()));
+        return Game;
+    }
+
+    protected void OpenSheet(string id) => Visit(id).Tap(id).WaitFor("MissionPopup").Advance(seconds: 0.7);
+
+    protected void Pick(params string[] characterIds)
+    {
+        foreach (var id in characterIds) Game.Tap($"MissionPopup/{id}").Advance(seconds: 0.5);
+    }
+
+    /// <summary>Sends a crew, or else the one character who is free.</summary>
+    protected void Send(string missionId, params string[] characterIds)
+    {
+        OpenSheet(missionId);
+        Pick(characterIds);
+        Game.Tap("StartButton").WaitFor($"{missionId}/SkipButton");
+    }
+
+    protected void WatchScene()
+    {
+        Game.WaitFor("IStoryPopup");
+        for (var lines = 0; lines < 50 && Game.Shows("IStoryPopup"); lines++)
+            Game.Tap("IStoryPopup/ContinueButton").Advance(seconds: 0.45);
+    }
+
+    private void CompletePhase(string id)
+    {
+        string[] crew = [.. Rules.CrewAggregatorReadOnly.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
+        while (!MissionOf(id).IsClaimable(Now))
+        {
+            Assert.True(Game.Loop.Run(Rules.StartMission(id, crew, CancellationToken.None)).IsSuccess);
+            Game.Loop.Step(MissionOf(id).TimeRemaining(Now) + TimeSpan.FromSeconds(1));
+        }
+
+        Assert.True(Game.Loop.Run(Rules.ClaimMissionReward(id, CancellationToken.None)).IsSuccess);
+    }
+}
