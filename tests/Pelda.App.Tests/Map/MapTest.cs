@@ -17,6 +17,7 @@ public abstract class MapTest : IDisposable
     protected IOrvService Rules => Game.Resolve<IOrvService>();
     protected WorldMap.IAggregator World => Rules.WorldMapAggregatorReadOnly;
     protected DateTime Now => Game.Database.GetSingleton<TimeModel>().CurrentTrueTime;
+    protected float Zoom => Game.Find("MapScroller").Transform.LocalScale.X;
 
     public void Dispose()
     {
@@ -88,7 +89,7 @@ public abstract class MapTest : IDisposable
         while (!MissionOf(id).IsClaimable(Now))
         {
             Assert.True(Game.Loop.Run(Rules.StartMission(id, crew, CancellationToken.None)).IsSuccess);
-            Game.Loop.Step(MissionOf(id).TimeRemaining(Now) + TimeSpan.FromSeconds(1));
+            while (MissionOf(id).IsInProgress(Now)) Game.Loop.Step(MissionOf(id).TimeRemaining(Now));
         }
 
         Assert.True(Game.Loop.Run(Rules.ClaimMissionReward(id, CancellationToken.None)).IsSuccess);

@@ -26,9 +26,9 @@ public static class CrewSelectionTemplate
         var column = sheet.Node.GetAllInTree<Column>().First();
         (column.Padding, column.Spacing) = (new Insets(Sizes.Gap, 92, Sizes.Gap, 56), 28);
 
-        // The dimmed map closes the sheet too.
-        var outside = UnseenButton("Outside");
-        sheet.Node.FindAll("Backdrop").Single().With(outside);
+        // The dimmed map sets off the mission's card, and a press on it closes the sheet.
+        var backdrop = sheet.Node.FindAll("Backdrop").Single().With(UnseenButton("Outside").As(out var outside));
+        backdrop.Require<Panel>().Fill = Palette.Backdrop.WithAlpha(0.5f);
 
         return Node("MissionPopup", sheet,
             new MissionPopup
@@ -36,7 +36,7 @@ public static class CrewSelectionTemplate
                 ShowAnimationField = transitions.Show,
                 HideAnimationField = transitions.Hide,
                 ConfirmButtonsField = [start],
-                DeclineButtonsField = [close, outside.Element],
+                DeclineButtonsField = [close, outside],
                 StartButtonField = start,
                 PortraitsContainerField = portraits.Transform,
                 PortraitPrefabField = card,
@@ -48,8 +48,8 @@ public static class CrewSelectionTemplate
         Part<ProgressBarElement>[] stats = [.. Palette.MissionTypes.Select(type => Stat(type.Key, type.Value))];
         var body = Node("Body",
             new Panel { Fill = Brush.Vertical(Palette.Night.Lighter(0.05f), Palette.Night), CornerRadius = Radius, Border = new(Palette.Rim, 3) },
-            Portrait("Portrait", Palette.Blue, Place.TopLeft(144, 144).Move(8, -8)).As(out var face),
-            Text("Name", TextStyle.Heading.At(30) with { Wraps = false }, Place.BottomLeft(160, 40).Move(2, 4)).As(out var name),
+            Portrait("Portrait", Palette.Blue, Place.TopLeft(144, 140).Move(8, -8)).As(out var face),
+            Text("Name", TextStyle.Heading.At(Sizes.SmallestText) with { Wraps = false }, Place.BottomLeft(156, 36).Move(2, 4)).As(out var name),
             Node("Stats", Place.Right(166).Inset(top: 10, right: 8, bottom: 10), new Column(), All(stats)),
             OnMission().As(out var onMission),
             Selected().As(out var selected));

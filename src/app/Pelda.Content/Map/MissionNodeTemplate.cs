@@ -23,7 +23,7 @@ internal static class MissionNodeTemplate
         var body = Node("Body", Ground(),
             Node("TypeColor", Neon().As(out var neon)),
             Picture("TypeIcon", null, Place.TopLeft(116, 116).Move(-14, 18)).As(out var typeIcon),
-            Text("Name", TextStyle.Heading.At(36).Left with { LineHeight = 1.08f }, Place.TopLeft(346, 76).Move(104, -24))
+            Text("Name", TextStyle.Heading.At(36).Left with { LineHeight = 1.08f }, Place.TopLeft(336, 76).Move(102, -24))
                 .As(out var name),
             ProgressBar("Progress", Palette.Green, preview, new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element },
                 Place.TopLeft(BarWidth, 60).Move(20, -108)).As(out var progress),
@@ -95,7 +95,7 @@ internal static class MissionNodeTemplate
     /// <summary>White, to take on the colour of the mission's type.</summary>
     private static Panel Neon() => new()
     {
-        Fill = Brush.Vertical(Color.White.WithAlpha(0.36f), Color.White.WithAlpha(0)),
+        Fill = Brush.Vertical(Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)),
         CornerRadius = Sizes.Radius,
         Border = new(Color.White, 6),
         Glow = new(Color.White.WithAlpha(0.6f), Blur: 20),
