@@ -11,7 +11,8 @@ public sealed class AttributionTests : IDisposable
     private static readonly AcquisitionSourceModel Unknown = new() { InstallVersion = "1.0.0" };
 
     private readonly TestStage _scene = new();
-    private readonly AcquisitionDataService _service = new(new PeldaLogger(), TestServices.Unused<IAsynchronousDatabase>(), default);
+    private readonly AcquisitionDataService _service =
+        new(new PeldaLogger(), TestServices.Unused<IAsynchronousDatabase>(), default);
 
     private TestMachine Machine => _scene.Loop.Machine;
 
@@ -19,7 +20,8 @@ public sealed class AttributionTests : IDisposable
 
     [Theory]
     [InlineData("""{"is_first_launch":true,"af_status":"Organic"}""", "Organic|||")]
-    [InlineData("""{"is_first_launch":true,"af_status":"Paid","media_source":"m","campaign":"c","adset":"s","adgroup":"g"}""", "m|c|s|g")]
+    [InlineData("""{"is_first_launch":true,"af_status":"Paid","media_source":"m","campaign":"c","adset":"s","adgroup":"g"}""",
+        "m|c|s|g")]
     [InlineData("""{"is_first_launch":"yes","af_status":"Paid","media_source":null,"campaign":12.5,"adset":7}""", "|12.5|7|")]
     [InlineData("""{"is_first_launch":false,"campaign":"c"}""", "|||")]
     [InlineData("""{"campaign":"c"}""", "|||")]

@@ -40,7 +40,8 @@ public sealed class PurchaseTests : ConnectedTest
         Assert.Equal(("production", new("Gems", OfferKind.Consumable)), (Store.EnvironmentName, Store.Offers.Single()));
         Assert.Equal([Gems], Store.ConfirmedPurchases);
         var request = Transport.Requests<ValidateReceiptRequest>(Validation).Single();
-        Assert.Equal(("EUR", 499u, Order, "signed"), (request.CurrencyCode, request.PurchasePrice, request.ReceiptJson, request.Signature));
+        Assert.Equal(("EUR", 499u), (request.CurrencyCode, request.PurchasePrice));
+        Assert.Equal((Order, "signed"), (request.ReceiptJson, request.Signature));
         Assert.Equal(1740830400000, GooglePurchase.FromJson(Gems.Receipt).PayloadData.JsonData.purchaseTime);
     }
 

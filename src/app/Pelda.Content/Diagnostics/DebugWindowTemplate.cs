@@ -6,6 +6,8 @@ namespace Pelda.Content;
 /// <summary>The developers' window and its log console. Only developers read them, so they are not localized.</summary>
 internal static class DebugWindowTemplate
 {
+    private static TextStyle CounterStyle => TextStyle.Body with { Font = Fonts.Digits, Alignment = Alignment.TopLeft };
+    private static TextStyle LogStyle => TextStyle.Note.At(Sizes.SmallestText) with { Alignment = Alignment.TopLeft };
     private static Place Sheet => Place.Fill(Sizes.Margin).Inset(top: 150);
 
     public static void AddDebugWindow(this AssetLoader assets)
@@ -18,10 +20,10 @@ internal static class DebugWindowTemplate
         Heading("Debug", Palette.Lime).As(out var close),
         Node("Sheet", Sheet, new Column { Spacing = 28, Alignment = Alignment.Top },
             Node("Counters", Place.Height(330), Well(),
-                Text("Text", TextStyle.Body with { Font = Fonts.Digits, Alignment = Alignment.TopLeft }, Place.Fill().Inset(36, 28, 36, -40))
-                    .As(out var counters)),
+                Text("Text", CounterStyle, Place.Fill().Inset(36, 28, 36, -40)).As(out var counters)),
             Section("Inspect", Tool("Console", "Log console").As(out var console), Tool("Dump", "Dump database").As(out var dump)),
-            Section("Merge board", Tool("AddItems", "Add 2 items").As(out var items), Tool("ResetBoard", "Reset board").As(out var board)),
+            Section("Merge board",
+                Tool("AddItems", "Add 2 items").As(out var items), Tool("ResetBoard", "Reset board").As(out var board)),
             Section("Popups", Tool("Dialog", "Dialog").As(out var dialog), Tool("Review", "Review").As(out var review)),
             Section("Menus", Tool("MainMenu", "Main menu").As(out var main), Tool("InkMenu", "Story test").As(out var ink)),
             Section("Services", Tool("AddCoins", "Add 500 <sprite=SC>").As(out var coins), SpriteTool().As(out var remote)),
@@ -45,7 +47,7 @@ internal static class DebugWindowTemplate
         });
 
     private static SceneObject Console() => Node("LogConsole", Layers.Console,
-        Node("Line", Inactive, (TextStyle.Note.At(Sizes.SmallestText) with { Alignment = Alignment.TopLeft }).ToLabel().As(out var line)),
+        Node("Line", Inactive, LogStyle.ToLabel().As(out var line)),
         Node("Window", Inactive, NightSky(),
             Heading("Log", Palette.Cyan).As(out var close),
             Node("Sheet", Sheet, Well(), Scroller("Lines").With(Place.Fill(4)).And(out ScrollView scroll))).As(out var window),
@@ -74,7 +76,8 @@ internal static class DebugWindowTemplate
     // The sprite that it loads appears on its corner.
     private static Part<ButtonElement> SpriteTool()
     {
-        var tool = Tool("LoadSprite", "Load sprite").With(Picture("Loaded", sprite: null, Place.TopRight(64, 64).Move(8, 20)).As(out var image));
+        var tool = Tool("LoadSprite", "Load sprite")
+            .With(Picture("Loaded", sprite: null, Place.TopRight(64, 64).Move(8, 20)).As(out var image));
         (tool.Element.ButtonImage, image.Color) = (image, Palette.Gold);
         return tool;
     }

@@ -14,7 +14,8 @@ public static class PrivacyPolicyPopupTemplate
         PopupFrame(
             PopupTitle(Localized(Static.PrivacyPolicy.Header.Key)),
             Emblem(Glyphs.Shield, Palette.Cyan),
-            Paragraph(Localized(Static.PrivacyPolicy.Content.Key), new FixedTextParameters { Values = [PolicyDate] }).As(out var text),
+            Paragraph(Localized(Static.PrivacyPolicy.Content.Key), new FixedTextParameters { Values = [PolicyDate] })
+                .As(out var text),
             ButtonRow(
                 SecondaryButton("OpenPolicyButton", Localized("Static.PrivacyPolicy.OpenButtonText")).As(out var open),
                 MainButton("AcceptButton", Localized(Generic.Buttons.Accept.Key)).As(out var accept))).As(out var transitions),

@@ -8,7 +8,8 @@ public static class AnalyticsExtensions
     public static bool HasSentAnEvent(this IAnalyticsAggregationService service, string eventName) =>
         service.Sendings(eventName) is not [];
 
-    public static bool HasSentAnEvent(this IAnalyticsAggregationService service, string eventName, Parameters? expectedParameters) =>
+    public static bool HasSentAnEvent(
+        this IAnalyticsAggregationService service, string eventName, Parameters? expectedParameters) =>
         service.Sendings(eventName).Any(sent => ContentIsExactlyTheSame(sent, expectedParameters));
 
     public static bool HasSentAnEventExactlyOnce(this IAnalyticsAggregationService service, string eventName) =>

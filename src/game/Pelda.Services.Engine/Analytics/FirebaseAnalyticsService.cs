@@ -73,8 +73,8 @@ public sealed class FirebaseAnalyticsService(IPeldaLogger logger) : IAnalyticsSe
             return true;
         }
 
-        if (key.IsNullOrEmpty()) return RefuseProperty("key");
-        if (value is not int && value.IsNullOrDefault()) return RefuseProperty("value");
+        if (key.IsNullOrEmpty()) return RefuseProperty("Trying to set player property with null key");
+        if (value is not int && value.IsNullOrDefault()) return RefuseProperty("Trying to set player property with null value");
 
         key = Cut(key, UserPropertyKeyLimit, "UserProperty key", nameof(SetUserProperty));
         var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
@@ -103,9 +103,9 @@ public sealed class FirebaseAnalyticsService(IPeldaLogger logger) : IAnalyticsSe
         return text[..limit];
     }
 
-    private bool RefuseProperty(string missing)
+    private bool RefuseProperty(string reason)
     {
-        logger.LogError($"Trying to set player property with null {missing}", nameof(SetUserProperty));
+        logger.LogError(reason, nameof(SetUserProperty));
         return false;
     }
 }

@@ -6,7 +6,7 @@ using Pelda.Shared;
 
 namespace Pelda.Services.Engine;
 
-/// <summary>Buys consumables from the app store, one at a time, and confirms each once the backend has accepted its receipt.</summary>
+/// <summary>Buys consumables from the app store, one at a time, confirming each whose receipt the backend accepts.</summary>
 public sealed class EngineIAPService(ServiceDependencies dependencies, NetworkConfig networkConfig)
     : LegacyPlayFabClientNetworkedService(dependencies, networkConfig, forceLocalRequests: false), IStoreListener, IIAPService
 {
@@ -54,10 +54,11 @@ public sealed class EngineIAPService(ServiceDependencies dependencies, NetworkCo
         InitializedSource.TrySetResult(true);
     }
 
-    public void OnInitializeFailed(StoreConnectionFailure reason) => FailInitialization($"InitializationFailureReason:{reason}");
+    public void OnInitializeFailed(StoreConnectionFailure reason) =>
+        FailInitialization($"OnInitializeFailed InitializationFailureReason:{reason}");
 
     public void OnInitializeFailed(StoreConnectionFailure reason, string? message) =>
-        FailInitialization($"message:\"{message}\", InitializationFailureReason:{reason}");
+        FailInitialization($"OnInitializeFailed message:\"{message}\", InitializationFailureReason:{reason}");
 
     public PurchaseProgress ProcessPurchase(PurchaseEvent purchaseEvent)
     {
@@ -86,9 +87,9 @@ public sealed class EngineIAPService(ServiceDependencies dependencies, NetworkCo
 
     private static Result<PurchaseRewardDTO> Failure(string message = "") => Result<PurchaseRewardDTO>.Failure(message, "");
 
-    private void FailInitialization(string details)
+    private void FailInitialization(string message)
     {
-        Logger.LogError($"OnInitializeFailed {details}", nameof(OnInitializeFailed));
+        Logger.LogError(message, nameof(OnInitializeFailed));
         InitializedSource.TrySetResult(false);
     }
 

@@ -21,7 +21,8 @@ public sealed class ReviewPopupController
         IReviewPopup view, IUIRoot uiRoot, IAnalyticsAggregationService analytics, ILocalizationService localizationService,
         string? reviewLink)
     {
-        (_view, _uiRoot, _analytics, _localizationService, _reviewLink) = (view, uiRoot, analytics, localizationService, reviewLink);
+        (_view, _uiRoot, _analytics) = (view, uiRoot, analytics);
+        (_localizationService, _reviewLink) = (localizationService, reviewLink);
         Subscribe(view.InitialContentFrame, OnInitialContentYesButtonPressed, OnInitialContentNoButtonPressed);
         Subscribe(view.LeaveReviewContentFrame, OnLeaveReviewContentYesButtonPressed, OnLeaveReviewContentNoButtonPressed);
         Subscribe(view.LeaveFeedbackContentFrame, OnLeaveFeedbackContentYesButtonPressed, OnLeaveFeedbackContentNoButtonPressed);
