@@ -31,6 +31,15 @@ public sealed class DebugWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_players_game_has_no_window_to_open()
+    {
+        _game.Dispose();
+        using var game = TestGame.Start(new() { Scene = StartScene.Merge }, TestMenus.Install);
+
+        Assert.False(game.Type(Key.F1).Advance(0.5).Shows("DebugWindow"));
+    }
+
+    [Fact]
     public void The_counters_are_live_and_leave_out_what_nobody_offers()
     {
         Assert.Matches(@"^Draw Calls: \d+\nObjects: \d+\nAssets: \d+\nTotal Used Memory: \d+ MB\n$", _game.TextOf("Counters/Text"));
