@@ -13,6 +13,7 @@ public sealed class StoreTests
 {
     private const string Window = nameof(IStoreWindow);
     private const string StartingPurse = "500 SC, 60 HC, 30 EN";
+    private const int EveryRetry = 20;
 
     [Theory]
     [InlineData(BackendMode.Local)]
@@ -79,12 +80,13 @@ public sealed class StoreTests
     public void A_purchase_without_a_connection_is_explained_and_can_be_tried_again()
     {
         using var game = AtStore();
-        game.Backend.Transport.FailNext("PurchaseItem");
+        game.Backend.Transport.FailNext("PurchaseItem", times: EveryRetry);
 
         game.Tap("EnergyProduct1").Tap("BuyButton").WaitFor("MessagePopup");
         Assert.Contains("Couldn't reach the server.", game.TextOf("MessagePopup/Message"));
         Assert.Equal(StartingPurse, Purse(game));
 
+        game.Backend.Transport.Recover();
         game.Tap("OkButton").Tap("EnergyProduct1").Tap("BuyButton").Advance(seconds: 1);
         Assert.Equal("300 SC, 60 HC, 50 EN", Purse(game));
     }
@@ -145,13 +147,14 @@ public sealed class StoreTests
     {
         using var game = AtStore(mode);
         var claim = game.Find("DailyGift/ClaimButton").Require<ButtonElement>();
-        game.Backend.Transport.FailNext(operation);
+        game.Backend.Transport.FailNext(operation, times: EveryRetry);
 
         Assert.False(game.Loop.Run(claim.Press()));
         Assert.Contains(game.Console.Errors, line => line.Contains("Unable to claim reward DailyGift"));
         Assert.DoesNotContain(game.Console.Lines, line => line.Contains("Claimed free reward"));
         Assert.Equal(StartingPurse, Purse(game));
 
+        game.Backend.Transport.Recover();
         game.Advance(seconds: 1);
         Assert.True(game.Loop.Run(claim.Press()));
     }

@@ -56,7 +56,8 @@ internal static class MergeMenuTemplates
         var plus = new Panel { Fill = Palette.Green.Lit, CornerRadius = Corners.Round, Border = new(Palette.Ink, 3), IsHitTarget = false };
         var node = Node(currency, new LayoutElement { PreferredWidth = 0, FlexibleWidth = share },
             Pressable("PurchaseMoreButton", Purse(Art.Get($"currencies/{currency}"), iconSize: 80,
-                Text("Amount", TextStyle.Number.At(38), Place.Fill().Inset(left: 50, right: 62)).As(out var amount),
+                Text("Amount", TextStyle.Number.At(38), Place.Fill().Inset(left: 50, right: 62), new SwellOnChange())
+                    .As(out var amount),
                 Node("Plus", Place.Right(56, 56).Move(-8, 0), plus, Glyph("Sign", Glyphs.Plus, Palette.Ink, Place.Fill(10)))))
                 .As(out var button),
             new ResourceBar { PurchaseMoreButtonField = button, TextElementField = amount }.As(out var bar));

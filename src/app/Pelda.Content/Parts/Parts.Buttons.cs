@@ -60,13 +60,14 @@ public static partial class Parts
     public static SceneObject ButtonRow(params ReadOnlySpan<IScenePart?> buttons) =>
         Node("Buttons", new Row { Spacing = Sizes.Gap }).With(buttons);
 
-    /// <summary>The look of a text button, and its face. On a card that is pressed as a whole, it shows what a press does.</summary>
+    /// <summary>The look of a text button, for a <see cref="GlossyButton"/> to bring to life.</summary>
     public static Part<Panel> CaptionedBody(Color color, Wording caption) =>
         GlossyBody(color, radius: 26, Sizes.Slant, Text("Caption", TextStyle.Heading.On(color), caption, Place.Fill().Inset(28, 4)));
 
-    private static Part<ButtonElement> GlossyButton(string name, Part<Panel> body)
+    /// <summary>Makes a button of a glossy body, or of the whole card that it lies on. The body shows the button's state.</summary>
+    public static Part<ButtonElement> GlossyButton(string name, Part<Panel> body, SceneObject? card = null)
     {
-        var button = Pressable(name, body);
+        var button = Pressable(name, card ?? body);
         button.Element.NotInteractableVisual = body.Node.FindAll("Disabled").Single();
         (button.Element.Button.Face, button.Element.Button.Looks) = (body.Element, ButtonLooks);
         return button;

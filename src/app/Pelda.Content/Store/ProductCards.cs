@@ -21,27 +21,29 @@ internal static class ProductCards
 
     private static Place AmountPlace => Place.Bottom(68).Move(0, 2);
 
+    private static LayoutElement Share => new() { PreferredWidth = 0, FlexibleWidth = 1 };
+
     /// <summary>A product with a price, which the store fills in.</summary>
-    public static SceneObject Offer(string id, Color color, IScenePart? ribbon = null) => ForSale(id, Place.Height(CardHeight),
-        Upright(color,
-            Text("Name", NameStyle).As(out var name),
-            Picture("Picture", sprite: null).As(out var picture),
-            Text("Amount", AmountStyle, AmountPlace).As(out var amount),
-            Grants(id).Count > 1 ? Text("Contents", AmountStyle.At(46), Contents(id), AmountPlace) : null,
-            PriceTag(id).And(out TextElement cost)).With(ribbon),
-        name, picture, amount, cost);
+    public static SceneObject Offer(string id, Color color, IScenePart? ribbon = null)
+    {
+        var face = Face(id, NameStyle);
+        var contents = Grants(id).Count > 1 ? Text("Contents", AmountStyle.At(46), Contents(id), AmountPlace) : null;
+        return ForSale(id, CardHeight, face, Upright(face, color, contents).With(ribbon));
+    }
 
     /// <summary>A bundle that has a whole shelf to itself.</summary>
-    public static SceneObject Featured(string id, Color color) => ForSale(id, Place.Height(360),
-        Node("Card", Glowing(color),
-            Showcase(color, Place.Left(440).Inset(Edge), Picture("Picture", sprite: null, Place.Fill(8)).As(out var picture)),
+    public static SceneObject Featured(string id, Color color, IScenePart ribbon)
+    {
+        var face = Face(id, TextStyle.Heading.At(52).In(Palette.Gold));
+        return ForSale(id, height: 360, face, Node("Card", Glowing(color),
+            Showcase(color, Place.Left(440).Inset(Edge), face.Picture.With(Place.Fill(8)), ribbon),
             Node("Details", Place.Fill().Inset(left: 480, top: 28, right: 28, bottom: 28),
-                Text("Name", TextStyle.Heading.At(52).In(Palette.Gold), Place.Top(72)).As(out var name),
+                face.Name.With(Place.Top(72)),
                 Node("Rewards", Place.Height(88).Move(0, 20), Well(),
-                    Text("Amount", AmountStyle).As(out var amount),
+                    face.Amount,
                     Text("Contents", AmountStyle.At(42), Contents(id), Place.Fill().Inset(12, 0))),
-                PriceTag(id).And(out TextElement cost).With(Place.Bottom(340, 112)))),
-        name, picture, amount, cost);
+                face.Tag.With(Place.Bottom(340, 112)))));
+    }
 
     public static SceneObject Gift(string id) =>
         ForFree(id, Palette.Green, CaptionedBody(Palette.Magenta, Localized("Store.Cards.Claim")).With(new Pulse { Swell = 0.04f }));
@@ -59,45 +61,55 @@ internal static class ProductCards
         const float radius = 22;
         var ground = Well(radius);
         (ground.Fill, ground.Border) = (Brush.Vertical(light.Deeper.Darker(0.72f), light.Deeper.Darker(0.3f)), default);
-        var rays = new Image { Sprite = Art.Get("stage/rays"), Color = light.Lighter(0.25f), PreserveAspect = false, IsHitTarget = false };
-        return Node("Showcase", ground,
-            Node("Light", new Clipper { CornerRadius = radius }, Node("Rays", Place.Between(-0.2f, -0.2f, 1.2f, 1.3f), rays))).With(parts);
+        var rays = Glyph("Rays", Art.Get("stage/rays"), light.Lighter(0.25f), Place.Between(-0.2f, -0.2f, 1.2f, 1.3f));
+        rays.Element.PreserveAspect = false;
+        return Node("Showcase", ground, Node("Light", new Clipper { CornerRadius = radius }, rays)).With(parts);
     }
 
-    private static SceneObject ForSale(
-        string id, Place place, SceneObject card, TextElement name, Image picture, TextElement amount, TextElement cost) =>
-        Node(id, place, Share, Pressable("PurchaseButton", card).As(out var button), new PurchaseProductFrame
-        {
-            PurchaseButtonField = button,
-            ProductImageField = picture,
-            ProductTextField = name,
-            CostTextField = cost,
-            AmountTextField = amount,
-        });
+    private static CardFace Face(string id, TextStyle nameStyle) => new(
+        Text("Name", nameStyle),
+        Picture("Picture", sprite: null),
+        Text("Amount", AmountStyle),
+        CaptionedBody(Catalog[id].RealCurrencyPrices is null ? BuyColor : Palette.Gold, ""));
 
-    private static SceneObject ForFree(string id, Color color, Part<Panel> tag) => Node(id, Place.Height(CardHeight), Share,
-        Pressable("ClaimButton", Upright(color,
-            Text("Name", NameStyle, Localized($"Products.{id}.Name")).As(out var name),
-            Picture("Picture", Art.Get($"products/{id}")).As(out var picture),
-            Text("Amount", AmountStyle, Contents(id), AmountPlace).As(out var amount),
-            contents: null,
-            tag)).As(out var button),
-        new FreeProductRewardFrame
-        {
-            ClaimButtonField = button,
-            ProductImageField = picture,
-            ProductTextField = name,
-            AmountTextField = amount,
-        });
+    private static SceneObject ForSale(string id, float height, CardFace face, SceneObject card) =>
+        Node(id, Place.Height(height), Share,
+            GlossyButton("PurchaseButton", face.Tag.And(out TextElement cost), card).As(out var button),
+            new PurchaseProductFrame
+            {
+                PurchaseButtonField = button,
+                ProductImageField = face.Picture.Element,
+                ProductTextField = face.Name.Element,
+                CostTextField = cost,
+                AmountTextField = face.Amount.Element,
+            });
 
-    private static SceneObject Upright(
-        Color color, SceneObject name, SceneObject picture, IScenePart amount, IScenePart? contents, SceneObject tag) =>
+    private static SceneObject ForFree(string id, Color color, Part<Panel> tag)
+    {
+        var face = new CardFace(
+            Text("Name", NameStyle, Localized($"Products.{id}.Name")),
+            Picture("Picture", Art.Get($"products/{id}")),
+            Text("Amount", AmountStyle, Contents(id)),
+            tag);
+        return Node(id, Place.Height(CardHeight), Share,
+            GlossyButton("ClaimButton", tag, Upright(face, color)).As(out var button),
+            new FreeProductRewardFrame
+            {
+                ClaimButtonField = button,
+                ProductImageField = face.Picture.Element,
+                ProductTextField = face.Name.Element,
+                AmountTextField = face.Amount.Element,
+            });
+    }
+
+    private static SceneObject Upright(CardFace face, Color color, IScenePart? contents = null) =>
         Node("Card", Card(color.Darker(0.25f)),
-            name.With(Place.Top(72).Inset(left: Edge, top: 10, right: Edge)),
-            Showcase(color, Place.Fill(Edge).Inset(top: 72, bottom: 116), picture.With(Place.Fill(4).Inset(bottom: 36)), amount, contents),
-            tag.With(Place.Bottom(104).Inset(left: 20, right: 20, bottom: 16).PivotAt(Alignment.Center)));
-
-    private static LayoutElement Share => new() { PreferredWidth = 0, FlexibleWidth = 1 };
+            face.Name.With(Place.Top(72).Inset(left: Edge, top: 10, right: Edge)),
+            Showcase(color, Place.Fill(Edge).Inset(top: 72, bottom: 116),
+                face.Picture.With(Place.Fill(4).Inset(bottom: 36)),
+                face.Amount.With(AmountPlace),
+                contents),
+            face.Tag.With(Place.Bottom(104).Inset(left: 20, right: 20, bottom: 16).PivotAt(Alignment.Center)));
 
     private static Panel Glowing(Color color)
     {
@@ -106,12 +118,12 @@ internal static class ProductCards
         return card;
     }
 
-    private static Part<Panel> PriceTag(string id) =>
-        CaptionedBody(Catalog[id].RealCurrencyPrices is null ? BuyColor : Palette.Gold, "");
-
     private static IReadOnlyDictionary<string, int> Grants(string id) =>
         Catalog[id].Bundle?.BundledVirtualCurrencies ?? throw new InvalidDataException($"{id} grants no currency.");
 
     private static string Contents(string id) =>
         string.Join("  ", Grants(id).Select(grant => FormattableString.Invariant($"<sprite={grant.Key}>{grant.Value}")));
+
+    /// <summary>What every card shows, however it is laid out.</summary>
+    private sealed record CardFace(Part<TextElement> Name, Part<Image> Picture, Part<TextElement> Amount, Part<Panel> Tag);
 }

@@ -11,6 +11,7 @@ namespace Pelda.Content;
 internal static class StoreTemplates
 {
     private const float AwningHeight = 300;
+    private const string NotOnSale = "Store.Notes.NotOnSale";
 
     private static readonly Insets ShelfMargins = new(36, Sizes.HeaderHeight + 208, 36, Sizes.FooterHeight + 72);
 
@@ -26,13 +27,14 @@ internal static class StoreTemplates
     private static SceneObject Window() => Node(nameof(IStoreWindow), NightSky(), new Clipper(),
         Node("Content", Place.Top(0), new Column { Padding = ShelfMargins, Spacing = 44, Fit = Fit.Height },
             Picture("Awning", Art.Get("store/awning"), Floating, Place.Top(AwningHeight).Move(0, 8 - Sizes.HeaderHeight)),
-            Banner("Title", Palette.Gold, Localized(Store.Header.Key), Floating, Place.Top(560, 120).Move(0, -Sizes.HeaderHeight - 20)),
-            Section("DailyDeals", Palette.Orange, "Store.Sections.DailyDeals",
-                Shelf(Featured(ProductModel.TestBundle, Palette.Magenta)),
+            Banner("Title", Palette.Gold, Localized(Store.Header.Key),
+                Floating, Place.Top(560, 120).Move(0, -Sizes.HeaderHeight - 20)),
+            Section("DailyDeals", Palette.Orange, "Store.Sections.DailyDeals", "Store.Notes.AlwaysOpen",
+                Shelf(Featured(ProductModel.TestBundle, Palette.Magenta, Ribbon(Palette.Rim, NotOnSale))),
                 Shelf(Offer("EnergyProduct1", Palette.Cyan), Offer("PartsCrate", Palette.Blue))).As(out var deals),
-            Section("Coins", Palette.Gold, Generic.Resources.Coins.Key,
+            Section("Coins", Palette.Gold, Generic.Resources.Coins.Key, "Store.Notes.ForGems",
                 Tiers(Amber, ProductModel.CoinProduct1, ProductModel.CoinProduct2, ProductModel.CoinProduct3)).As(out var coins),
-            Section("Gems", Palette.Violet, Generic.Resources.Gems.Key,
+            Section("Gems", Palette.Violet, Generic.Resources.Gems.Key, NotOnSale,
                 Tiers(Palette.Violet, ProductModel.GemProduct1, ProductModel.GemProduct2, ProductModel.GemProduct3)).As(out var gems),
             FreeSection(Gift("DailyGift"), AdGift(ProductModel.FreeStoreReward)).As(out var free)).As(out var content),
         new ScrollRectElement { Content = content.Transform }.As(out var scroll),
@@ -46,9 +48,10 @@ internal static class StoreTemplates
         });
 
     // Nothing in the store runs out, so a note stands where a countdown would.
-    private static Part<StoreSectionFrame> Section(string name, Color color, string titleKey, params ReadOnlySpan<IScenePart?> shelves)
+    private static Part<StoreSectionFrame> Section(
+        string name, Color color, string titleKey, string noteKey, params ReadOnlySpan<IScenePart?> shelves)
     {
-        var note = Text("Note", (TextStyle.Note with { Wraps = false }).Right, Localized($"Store.Notes.{name}"));
+        var note = Text("Note", (TextStyle.Note with { Wraps = false }).Right, Localized(noteKey));
         var node = Node(name, new Column { Spacing = Sizes.Gap }, Heading(color, titleKey, note).As(out var title)).With(shelves);
         return new(node, node.Add(new StoreSectionFrame
         {
@@ -79,7 +82,8 @@ internal static class StoreTemplates
             note),
         title);
 
-    private static SceneObject Shelf(params ReadOnlySpan<IScenePart?> cards) => Node("Shelf", new Row { Spacing = Sizes.Gap }).With(cards);
+    private static SceneObject Shelf(params ReadOnlySpan<IScenePart?> cards) =>
+        Node("Shelf", new Row { Spacing = Sizes.Gap }).With(cards);
 
     private static SceneObject Tiers(Color color, string small, string medium, string large) =>
         Shelf(Offer(small, color), Offer(medium, color), Offer(large, color, Ribbon(Palette.Magenta, "Store.Cards.BestValue")));
