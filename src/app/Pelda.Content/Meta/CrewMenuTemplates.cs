@@ -50,7 +50,7 @@ internal static class CrewMenuTemplates
     private static Part<OrvFooterFrame> Footer(params FooterTab[] tabs)
     {
         var frame = new OrvFooterFrame { FooterButtonsField = [.. tabs.Select(NavigationButton)], MoveAnimationField = StripSlide };
-        return new(FooterBar(All(tabs.Select(tab => tab.Node)), frame), frame);
+        return new(FooterBar(All(tabs.Select(tab => tab.Root)), frame), frame);
     }
 
     // Both sequences play the same two animators, so that either takes over from the other.
@@ -65,15 +65,14 @@ internal static class CrewMenuTemplates
         {
             Animations = [.. pose.Select(animator => new AnimationSequenceStep(animator) { InvertAnimation = true })],
         };
-        var dot = new Panel { Fill = Palette.Green.Lit, CornerRadius = Corners.Round, Border = new(Palette.Ink, 4), IsHitTarget = false };
 
-        tab.Node.With(
+        tab.Root.With(
             Sequence("Selection", pose).As(out var selection),
             Node("Deselection", deselection),
-            Node("Badge", Inactive, Place.Center(64, 64).Move(64, 72), dot, new Pulse(),
+            Node("Badge", Inactive, Place.Center(64, 64).Move(56, 76), GreenDot(), new Pulse(),
                 Text("Count", TextStyle.Number.At(36).On(Palette.Green), Place.Fill(6)).As(out var count)).As(out var badge));
 
-        return tab.Node.Add(new OrvFooterNavigationButtonFrame
+        return tab.Root.Add(new OrvFooterNavigationButtonFrame
         {
             Id = tab.WindowId,
             NavigateButtonField = tab.Button,
@@ -104,7 +103,7 @@ internal static class CrewMenuTemplates
             PopupTitle("Join the chat"),
             PopupCloseButton().As(out var close),
             Node("Faces", Place.Height(240), new Row { Spacing = Sizes.Gap },
-                Face(2, Palette.Orange, size: 190), Face(1, Palette.Cyan, size: 240), Face(3, Palette.Violet, size: 190)),
+                Face("Frank", size: 190), Face("Jack", size: 240), Face("Vanessa", size: 190)),
             Text("Message", TextStyle.Body, "Word of your crew is getting around. Swap tips with other racers on our chat server."),
             ButtonRow(
                 SecondaryButton("DoneButton", "Close").As(out var done),
@@ -119,10 +118,11 @@ internal static class CrewMenuTemplates
             InviteLink = WebLinks.ChatServer,
         });
 
-    private static Part<Image> Face(int character, Color light, float size)
+    private static Part<Image> Face(string name, float size)
     {
-        var portrait = Portrait($"Character{character}", light, Place.Size(size, size));
-        portrait.Element.Sprite = Art.Get($"cast/Character{character}");
+        var member = Cast.Members.Single(member => member.Name == name);
+        var portrait = Portrait(name, member.Light, Place.Size(size, size));
+        portrait.Element.Sprite = member.Figure;
         return portrait;
     }
 }

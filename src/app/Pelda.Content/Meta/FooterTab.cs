@@ -6,7 +6,7 @@ namespace Pelda.Content;
 
 /// <summary>A footer's button. Choosing it widens it and swells its icon, and its plate lights up along with its width.</summary>
 internal sealed record FooterTab(
-    string WindowId, SceneObject Node, ButtonElement Button, LayoutElement Room, SceneObject Icon, Panel Plate)
+    string WindowId, SceneObject Root, ButtonElement Button, LayoutElement Room, SceneObject Icon, Panel Plate)
 {
     private const float RestingWidth = 150;
     private const float ChosenWidth = 260;
@@ -38,11 +38,11 @@ internal sealed record FooterTab(
         };
 
         // The plate reaches below the screen, so that only three of its sides show a border.
-        var node = Template.Node($"{windowId}Tab", room,
-            Template.Node("Divider", Place.Right(3, 120).Move(1, -4), new Panel { Fill = Palette.Rim.WithAlpha(0.5f), IsHitTarget = false }),
-            Template.Node("Plate", Place.Fill().Inset(left: -2, top: -22, right: -2, bottom: -8), plate,
+        var node = Node($"{windowId}Tab", room,
+            Node("Divider", Place.Right(3, 120), new Panel { Fill = Palette.Rim.WithAlpha(0.5f), IsHitTarget = false }),
+            Node("Plate", Place.Fill().Inset(left: -2, top: -22, right: -2, bottom: -8), plate,
                 new CanvasGroup { Alpha = 0 }.As(out var light), new LitWithWidth { Room = room, Light = light }),
-            Pressable("Button", Template.Node("Body",
+            Pressable("Button", Node("Body",
                     Picture("Icon", Art.Get($"footer/{windowId}"), Place.Bottom(132, 132).Move(0, 64)).As(out var icon),
                     Text("Caption", TextStyle.Overline.In(Palette.Text).Inked, caption, Place.Bottom(48).Move(0, 18))))
                 .As(out var button));

@@ -10,11 +10,15 @@ internal static class MenuParts
     private const float SceneryDrop = 84;
 
     private static readonly Color BarLight = Color.Hex(0x232A5C);
+    private static readonly Color Shadow = Palette.Ink.WithAlpha(0.55f);
 
     /// <summary>From wherever the strip is, so that a press in mid-slide turns it round.</summary>
     public static TransformAnimationData StripSlide => Motion.Enter.Lasting(0.35f).Of(TransformAnimationType.LocalPosition);
 
     public static SceneObject Strip() => Node("Windows");
+
+    public static Panel GreenDot() =>
+        new() { Fill = Palette.Green.Lit, CornerRadius = Corners.Round, Border = new Outline(Palette.Ink, 4), IsHitTarget = false };
 
     /// <summary>The bar along the top, with its parts in a row.</summary>
     public static SceneObject HeaderBar(params ReadOnlySpan<IScenePart?> parts) =>
@@ -47,8 +51,6 @@ internal static class MenuParts
                 new Row { Padding = new Insets(36, 0), Spacing = 14, Fit = Fit.Width },
                 Glyph("Lock", Glyphs.Lock, Palette.Ink, Place.Size(48, 48)),
                 Text("Closed", (TextStyle.Heading with { Wraps = false }).On(Palette.Gold), closed)));
-
-    private static Color Shadow => Palette.Ink.WithAlpha(0.55f);
 
     private static Panel Shade(Color top, Color bottom) => new() { Fill = Brush.Vertical(top, bottom), IsHitTarget = false };
 

@@ -35,8 +35,12 @@ internal static class MergeMenuTemplates
             CurrencyBar(ResourceModel.Coins, share: 6).As(out var coins),
             CurrencyBar(ResourceModel.Gems, share: 5).As(out var gems),
             IconButton("SettingsButton", Palette.Blue, Glyphs.Settings).As(out var settings),
-            new HeaderFrame { ProfileBarFrameField = profile, ResourceBarsField = [energy, coins, gems], SettingsButtonField = settings }
-                .As(out var frame)),
+            new HeaderFrame
+            {
+                ProfileBarFrameField = profile,
+                ResourceBarsField = [energy, coins, gems],
+                SettingsButtonField = settings,
+            }.As(out var frame)),
         frame);
 
     private static Part<ProfileBarFrame> Profile() => new(
@@ -53,7 +57,7 @@ internal static class MergeMenuTemplates
     // The plus alone would be too small a target, so the whole bar is the button.
     private static Part<ResourceBar> CurrencyBar(string currency, float share)
     {
-        var plus = new Panel { Fill = Palette.Green.Lit, CornerRadius = Corners.Round, Border = new(Palette.Ink, 3), IsHitTarget = false };
+        var plus = GreenDot();
         var node = Node(currency, new LayoutElement { PreferredWidth = 0, FlexibleWidth = share },
             Pressable("PurchaseMoreButton", Purse(Art.Get($"currencies/{currency}"), iconSize: 80,
                 Text("Amount", TextStyle.Number.At(38), Place.Fill().Inset(left: 50, right: 62), new SwellOnChange())
@@ -75,10 +79,10 @@ internal static class MergeMenuTemplates
             ButtonWidthAnimationDataField = FooterTab.Widening,
             MoveAnimationField = StripSlide,
         };
-        return new(FooterBar(All(tabs.Select(tab => tab.Node)), frame), frame);
+        return new(FooterBar(All(tabs.Select(tab => tab.Root)), frame), frame);
     }
 
-    private static NavigationButtonFrame NavigationButton(FooterTab tab) => tab.Node.Add(new NavigationButtonFrame
+    private static NavigationButtonFrame NavigationButton(FooterTab tab) => tab.Root.Add(new NavigationButtonFrame
     {
         Id = tab.WindowId,
         NavigateButtonField = tab.Button,

@@ -16,6 +16,8 @@ public sealed class MetaHeaderController(
 
     public override bool IsVisible => View.IsActive && View.ResourceBars.All(bar => bar.IsActive);
 
+    private WindowNavigation NavigateToWindow { get; } = navigateToWindow;
+
     protected override IEnumerable<IViewController> CreateSubViewControllers() => [new SettingsPopupController(Dependencies)];
 
     protected override Task<bool> OnInstantiate(CancellationToken ct)
@@ -43,5 +45,5 @@ public sealed class MetaHeaderController(
     private Task<bool> OnSettingsButtonPressed(string buttonId, CancellationToken ct) => SettingsPopup.Show(ct).WithCancel(ct);
 
     private Task<bool> OnResourceButtonPressed(string buttonId, CancellationToken ct) =>
-        navigateToWindow(typeof(IStoreWindow), ct).WithCancel(ct);
+        NavigateToWindow(typeof(IStoreWindow), ct).WithCancel(ct);
 }
