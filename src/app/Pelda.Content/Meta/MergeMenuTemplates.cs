@@ -92,7 +92,7 @@ internal static class MergeMenuTemplates
 
     private static SceneObject TrophyRoad() => Scenery<ITrophyRoadWindow>(Localized("Menu.Titles.TrophyRoad"), Palette.Gold,
         MainButton("PlayRankedButton", Localized(Localizations.TrophyRoad.Buttons.Ranked.Key),
-            Place.Bottom(560, 160).Move(0, Sizes.FooterHeight + 90)).As(out var ranked),
+            Place.Bottom(520, 144).Move(0, Sizes.FooterHeight + 72)).As(out var ranked),
         new TrophyRoadWindow { PlayRankedButtonField = ranked });
 
     private static SceneObject DeckBuilder() => Scenery<IDeckBuilderWindow>(Localized("Menu.Titles.DeckBuilder"), Palette.Violet,
