@@ -21,7 +21,7 @@ internal static class CharacterInfoTemplate
     {
         var rows = Stats.Select(stat => StatRow(stat.Id, stat.Name)).ToList();
         var caption = Node("Caption", Place.Bottom(212), new Panel { Fill = Palette.Night },
-            Text("Biography", TextStyle.Body.At(33), Place.Fill().Inset(30, 14)).As(out var biography));
+            Text("Biography", TextStyle.Body.At(32), Place.Fill().Inset(22, 14)).As(out var biography));
         var frame = PopupFrame(
             Showcase(figurePlace: Place.Top(500, 750).Move(0, 8), raysPlace: Place.Center(1100, 1100).Move(0, 160), caption)
                 .With(Place.Height(860)).As(out var figure),

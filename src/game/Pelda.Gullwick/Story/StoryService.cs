@@ -58,14 +58,10 @@ public sealed class StoryService(ServiceDependencies serviceDependencies, IAsset
         }
 
         var line = InkStory.Continue();
-        if (!TryParseActorName(line, out actorName, out dialogue))
-        {
-            Logger.LogError($"Failed to parse actor name from story text: {line}");
-            return false;
-        }
+        if (TryParseActorName(line, out actorName, out dialogue)) return TryParseTags(InkStory.CurrentTags, out tags);
 
-        tags = ParseTags(InkStory.CurrentTags);
-        return true;
+        Logger.LogError($"Failed to parse actor name from story text: {line}");
+        return false;
     }
 
     public bool TryGetActorPrefab(string id, [NotNullWhen(true)] out IActorFrame? actorPrefabInterface)
@@ -99,5 +95,10 @@ public sealed class StoryService(ServiceDependencies serviceDependencies, IAsset
         return false;
     }
 
-    private static List<string[]> ParseTags(IEnumerable<string> currentTags) => [.. currentTags.Select(tag => tag.Split(Separator))];
+    // Any tag passes: whether its fields make sense is for the stage to say.
+    private static bool TryParseTags(IEnumerable<string> currentTags, out List<string[]> parsedTags)
+    {
+        parsedTags = [.. currentTags.Select(tag => tag.Split(Separator))];
+        return true;
+    }
 }

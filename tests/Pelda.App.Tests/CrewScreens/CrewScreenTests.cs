@@ -1,0 +1,160 @@
+using Pelda.App.Tests.Map;
+using Pelda.Gullwick.Environments;
+using Pelda.Gullwick.Views;
+using Pelda.Models;
+using Pelda.Models.Engine;
+using Pelda.Scene;
+
+namespace Pelda.App.Tests.CrewScreens;
+
+public sealed class CrewScreenTests : MapTest
+{
+    private const string Info = nameof(ICharacterInfoPopup);
+    private const string Welcome = nameof(ICharacterUnlockedPopup);
+
+    // Past the introduction, with Frank's mission open and the 5 Cash of a new player.
+    public CrewScreenTests() => Complete(MissionIds.Influence1);
+
+    private List<CharacterPortraitFrame> Cards => Game.Find(nameof(IOrvCrewWindow)).Require<OrvCrewWindow>().CharacterFramesField;
+
+    private Resource.Aggregator Cash => (Resource.Aggregator)Rules.PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash);
+
+    [Fact]
+    public void Everyone_has_one_card_however_often_the_window_is_shown_and_only_recruits_can_be_opened()
+    {
+        OpenCrew().Tap("IOrvMissionWindowTab").Advance(seconds: 1);
+        OpenCrew();
+
+        Assert.Equal(Enumerable.Range(1, 12).Select(number => $"Character{number}"), Cards.Select(card => card.Id));
+        Assert.Equal([Jack], Cards.Where(card => !card.LockedImage.GameObject.IsActive).Select(card => card.Id));
+        Assert.Equal(("Frank", "CrewAtlas+Character2"), (Card(Frank).NameText.Text, Card(Frank).PortraitImage.Sprite?.Name));
+        Assert.False(Opens(Frank));
+        Assert.True(Opens(Jack));
+    }
+
+    [Fact]
+    public void An_upgrade_spends_Cash_and_moves_the_popup_and_the_marker_to_the_next_level()
+    {
+        OpenCrew();
+        Assert.True(Card(Jack).UpgradeVisual.IsActive);
+        Assert.True(Opens(Jack));
+        Assert.Equal("5", Game.TextOf($"{Info}/Cost"));
+        AssertRacing("7", "+7", fill: 0.1f, preview: 0.2f);
+
+        Upgrade(times: 2);
+
+        Assert.Equal(("10", 0), (Game.TextOf($"{Info}/Cost"), Cash.CurrentAmount));
+        AssertRacing("14", "+7", fill: 0.2f, preview: 0.3f);
+        Assert.False(Card(Jack).UpgradeVisual.IsActive);
+    }
+
+    [Fact]
+    public void At_the_top_level_nothing_more_is_offered_whatever_the_Cash()
+    {
+        Cash.Gain(1000, CancellationToken.None);
+        OpenCrew();
+        Assert.True(Opens(Jack));
+
+        Upgrade(times: 10);
+
+        Assert.Equal(("MAX", 1005 - 365), (Game.TextOf($"{Info}/Cost"), Cash.CurrentAmount));
+        Assert.Equal("70", Game.TextOf($"{Info}/MissionType2/Bar"));
+        Assert.False(Game.Shows($"{Info}/Gain"));
+        Assert.False(Card(Jack).UpgradeVisual.IsActive);
+    }
+
+    [Fact]
+    public void A_refused_upgrade_is_logged_and_changes_nothing()
+    {
+        OpenCrew();
+        Assert.True(Opens(Jack));
+        Cash.Spend(1, CancellationToken.None);
+
+        Upgrade(times: 1);
+
+        Assert.Contains("Can't afford character upgrade.", Assert.Single(Game.Console.Errors));
+        AssertRacing("7", "+7", fill: 0.1f, preview: 0.2f);
+        Game.Console.Entries.Clear();
+    }
+
+    [Fact]
+    public void A_recruit_is_welcomed_and_leads_to_a_card_whose_marker_follows_the_Cash_of_now()
+    {
+        Cash.Spend(5, CancellationToken.None);
+        Send(MissionIds.Recruit1);
+        Game.Advance(seconds: 31).Tap(MissionIds.Recruit1);
+        WatchScene();
+
+        Assert.Equal("Frank Johnson", Game.WaitFor(Welcome).TextOf($"{Welcome}/Name"));
+        Assert.False(Card(Frank).LockedImage.GameObject.IsActive);
+        Assert.False(Card(Frank).UpgradeVisual.IsActive);
+
+        Game.Tap($"{Welcome}/UpgradeButton").Advance(seconds: 1);
+
+        Assert.False(Game.Shows(Welcome));
+        Assert.True(Opens(Frank));
+    }
+
+    [Fact]
+    public void The_late_end_of_a_skipped_run_does_not_free_a_character_who_is_on_another()
+    {
+        Send(MissionIds.Recruit1);
+        Game.Advance(seconds: 11).Tap("Recruit1/SkipButton").Advance(seconds: 1);
+        Game.Tap(MissionIds.Recruit1).Tap("IStoryPopup/SkipButton").Tap($"{Welcome}/CloseButton").Advance(seconds: 1);
+        OpenSheet(MissionIds.Recruit1);
+        Pick(Jack);
+        Game.Tap("StartButton").Advance(seconds: 1);
+
+        OpenCrew().Advance(seconds: 20);
+        Assert.True(Card(Jack).BusyImage.GameObject.IsActive);
+        Assert.False(Opens(Jack));
+
+        Game.Advance(seconds: 10);
+        Assert.False(Card(Jack).BusyImage.GameObject.IsActive);
+        Assert.True(Opens(Jack));
+    }
+
+    [Fact]
+    public void Every_name_and_biography_fits_in_both_popups()
+    {
+        var crew = (Crew.Aggregator)Rules.CrewAggregatorReadOnly;
+        var welcome = new CharacterUnlockedPopupController(
+            (OrvViewControllerDependencies)Game.View.ViewControllerDependencies, (_, _) => Task.FromResult(true));
+        OpenCrew();
+
+        foreach (var character in crew.GetAllCharactersReadOnly())
+        {
+            crew.UnlockCharacter(character.Id, CancellationToken.None);
+            Game.Loop.Run(welcome.Show(new(character.Id), CancellationToken.None));
+            ReadAndClose(Welcome, character.UnlockDescription);
+            Assert.True(Opens(character.Id));
+            ReadAndClose(Info, character.Description);
+        }
+
+        void ReadAndClose(string popup, string biography)
+        {
+            Assert.Equal(biography, Game.TextOf($"{popup}/Biography"));
+            Assert.Empty(Game.Find(popup).GetAllInTree<Label>().Where(label => label.Overflows).Select(label => label.Text));
+            Game.Tap($"{popup}/CloseButton").Advance(seconds: 0.3);
+        }
+    }
+
+    private SceneDriver OpenCrew() => Game.Tap("IOrvCrewWindowTab").Advance(seconds: 1);
+
+    private CharacterPortraitFrame Card(string id) => Cards.Single(card => card.Id == id);
+
+    private bool Opens(string id) => Game.Tap(Card(id).Owner).Advance(seconds: 1).Shows(Info);
+
+    private void Upgrade(int times)
+    {
+        for (; times > 0; times--) Game.Tap($"{Info}/UpgradeButton").Advance(seconds: 0.7);
+    }
+
+    private void AssertRacing(string value, string gain, float fill, float preview)
+    {
+        const string row = $"{Info}/{MissionTypeIds.MissionType2}";
+        Assert.Equal((value, gain), (Game.TextOf($"{row}/Bar"), Game.TextOf($"{row}/Gain")));
+        Assert.Equal(fill, Game.Find($"{row}/Fill").Transform.AnchorMax.X, precision: 3);
+        Assert.Equal(preview, Game.Find($"{row}/NextLevel").Transform.AnchorMax.X, precision: 3);
+    }
+}
