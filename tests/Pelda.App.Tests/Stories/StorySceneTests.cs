@@ -140,7 +140,8 @@ public sealed class StorySceneTests : MapTest
     /// <summary>Opens a scene of these lines and tags, in the form that the compiler gives them.</summary>
     private Task<bool> Play(params string[] script)
     {
-        var scene = script.SelectMany<string, string?>(line => line is ['#', .. var tag] ? ["#", $"^{tag}", "/#"] : [$"^{line}", "\n"]);
+        var scene = script.SelectMany<string, string?>(
+            line => line is ['#', .. var tag] ? ["#", $"^{tag}", "/#"] : [$"^{line}", "\n"]);
         object[] root = [Array.Empty<string>(), "done", new { scene = scene.Append("end").Append(null) }];
         _config.InkJsonAsset = new("story", JsonConvert.SerializeObject(new { inkVersion = 21, root }));
         return Open(new("", 0, nameof(scene)));

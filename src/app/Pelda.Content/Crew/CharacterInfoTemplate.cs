@@ -57,7 +57,8 @@ internal static class CharacterInfoTemplate
             ProgressBar("Bar", color, preview, new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element })
                 .As(out var bar),
             Text("Gain", TextStyle.Number.At(40).Right.In(Palette.Green), Place.Width(68)).As(out var gain));
-        return new(node, node.Add(new CharacterStatFrame { StatBarField = bar, StatIconField = icon, NextLevelStatValueTextField = gain }));
+        var frame = new CharacterStatFrame { StatBarField = bar, StatIconField = icon, NextLevelStatValueTextField = gain };
+        return new(node.With(frame), frame);
     }
 
     private static Part<ButtonElement> UpgradeButton(out TextElement cost)

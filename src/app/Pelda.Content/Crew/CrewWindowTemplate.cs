@@ -21,7 +21,8 @@ internal static class CrewWindowTemplate
         };
         return Node(nameof(IOrvCrewWindow), NightSky(),
             Banner("Title", Palette.Cyan, "Your crew", Place.Top(720, 120).Inset(top: Sizes.HeaderHeight + 28)),
-            Node("Cards", Place.Fill().Inset(top: Sizes.HeaderHeight + TitleHeight, bottom: Sizes.FooterHeight), grid).As(out var cards),
+            Node("Cards", Place.Fill().Inset(top: Sizes.HeaderHeight + TitleHeight, bottom: Sizes.FooterHeight), grid)
+                .As(out var cards),
             Node("Templates", Inactive, CharacterCard().As(out var card)),
             new OrvCrewWindow { CharacterPortraitPrefabField = card, CharacterCollectionParentField = cards.Transform });
     }
@@ -60,14 +61,15 @@ internal static class CrewWindowTemplate
 
     // The lock covers the upgrade marker, which does not ask whether a character is recruited.
     private static Part<Image> LockedVeil() => Veil("Locked", Palette.Night.WithAlpha(0.76f), Palette.Rim,
-        Node("Lock", Corner(MarkerSize + 10), Disc(Palette.Panel, Palette.Rim), Glyph("Glyph", Glyphs.Lock, Palette.Quiet, Place.Fill(19))));
+        Node("Lock", Corner(MarkerSize + 10), Disc(Palette.Panel, Palette.Rim),
+            Glyph("Glyph", Glyphs.Lock, Palette.Quiet, Place.Fill(19))));
 
     private static Part<Image> BusyVeil() => Veil("Busy", Palette.Night.WithAlpha(0.5f), Palette.Orange,
         Badge("Away", Palette.Orange, "On a run", Place.Bottom(0, 56).Inset(bottom: 82)));
 
     private static Part<Image> Veil(string name, Color shade, Color edge, SceneObject sign)
     {
-        var veil = new Panel { Fill = shade, CornerRadius = Sizes.Radius, Border = new Outline(edge, Sizes.Line), IsHitTarget = false };
+        var veil = new Panel { Fill = shade, CornerRadius = Sizes.Radius, Border = new(edge, Sizes.Line), IsHitTarget = false };
         return new(Node(name, Inactive, veil, sign), veil);
     }
 

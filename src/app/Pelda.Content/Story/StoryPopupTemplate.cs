@@ -65,7 +65,8 @@ internal static class StoryPopupTemplate
             new Spotlight { Figure = figure },
             Motion.Enter.Fade(group, from: 0, to: 1).As(out var fade),
             Motion.Pop.Scale(figure.Owner, from: Spotlight.ListenerScale, to: 1).As(out var highlight));
-        return node.Add(new ActorFrame { FadeAnimationField = fade, ScaleAnimationField = highlight, PivotPointField = figure.Transform });
+        return node.Add(
+            new ActorFrame { FadeAnimationField = fade, ScaleAnimationField = highlight, PivotPointField = figure.Transform });
     }
 
     private static SceneObject Apron() => Node("Apron", Place.Bottom(Floor), NightSky(),

@@ -22,7 +22,9 @@ public sealed class OrvCrewWindow : Window<IOrvCrewWindow>, IOrvCrewWindow
     public List<CharacterPortraitFrame> CharacterFramesField { get; init; } = [];
 
     public ICharacterPortraitFrame CharacterPortraitPrefab => CharacterPortraitPrefabField;
-    public ITransform CharacterCollectionParent => GetOrCreateWrapper(() => new EngineTransformWrapper(CharacterCollectionParentField));
+
+    public ITransform CharacterCollectionParent =>
+        GetOrCreateWrapper(() => new EngineTransformWrapper(CharacterCollectionParentField));
 
     public IViewContainer<ICharacterPortraitFrame> CharacterFrames =>
         GetOrCreateWrapper(() => new DynamicViewContainer<ICharacterPortraitFrame, CharacterPortraitFrame>(CharacterFramesField));

@@ -11,7 +11,7 @@ namespace Pelda.Gullwick.Views;
 public readonly record struct StoryPopupContent(string? MissionId, int PhaseIndex, string InkPath) : IPopupContent;
 
 /// <summary>Plays one scene, a line for each press, and closes as confirmed when no further line comes.</summary>
-/// <remarks>The player may skip the scene in the middle of a line, so each step that has waited asks whether the view is left.</remarks>
+/// <remarks>The player may skip in the middle of a line, so each step that has waited checks that the view is still there.</remarks>
 public sealed partial class StoryPopupController(OrvViewControllerDependencies dependencies)
     : ContentPopupController<IStoryPopup, StoryPopupContent>(dependencies, nameof(IStoryPopup))
 {
