@@ -1,0 +1,144 @@
+using System.Numerics;
+using Pelda.Content;
+using Pelda.Desktop;
+using Pelda.Models;
+using Pelda.Scene;
+using Pelda.Services;
+using Pelda.Services.Engine;
+using Pelda.Views.Engine;
+
+namespace Pelda.App.Tests;
+
+public sealed class PlayingTests : BoardTest
+{
+    [Fact]
+    public void An_item_moves_to_a_free_tile_and_merges_with_its_twin()
+    {
+        var bolt = Player.Items[Bolt];
+
+        Player.Drag(Bolt, Free);
+        Assert.Equal(bolt.ID, Player.Items[Free].ID);
+        Assert.Equal(Player.CenterOf(Free), CenterOf(bolt));
+
+        Player.Drag(Free, OtherBolt);
+        Assert.Equal(MergeItemConfigurationModel.TestMergeItem2, Player.Items[OtherBolt].Configuration.TYPEID);
+        Assert.Equal(11, Player.Items.Count);
+        Assert.Empty(Game.Console.Errors);
+    }
+
+    [Fact]
+    public void A_drop_that_means_nothing_puts_the_item_back_and_records_nothing()
+    {
+        var (before, home) = (Player.Items, Player.CenterOf(Bolt));
+        Vector2[] drops = [Player.CenterOf(Spring), home + new Vector2(50, 50), Player.HolderCenter, new(10, 900), new(-50, 900)];
+
+        foreach (var drop in drops)
+        {
+            Game.Drag(home, drop).Advance(seconds: 0.3);
+            Assert.Equal(home, CenterOf(before[Bolt]));
+        }
+
+        Assert.Equal(before, Player.Items);
+        Assert.Null(SavedQueueKey);
+    }
+
+    [Fact]
+    public void The_way_back_keeps_its_own_pace_after_a_move()
+    {
+        var bolt = Player.Items[Bolt];
+        Player.Drag(Bolt, Free).Flick(Free, Spring);
+
+        Game.Advance(seconds: 0.14);
+
+        Assert.NotEqual(Player.CenterOf(Free), CenterOf(bolt));
+    }
+
+    [Fact]
+    public void The_holder_gives_out_its_items_in_order_until_the_board_is_full()
+    {
+        var waiting = Stored.MergeItemHolder;
+        Assert.Equal(waiting[0], Player.NextInHolder);
+
+        // Quick taps, each while the last item is still in flight.
+        Game.Tap(Player.HolderCenter).Advance(seconds: 0.03).Tap(Player.HolderCenter);
+        Player.Settle();
+        Assert.Equal(waiting[2], Player.NextInHolder);
+
+        for (var tap = 0; tap < 30; tap++)
+            Player.TakeFromHolder();
+
+        Assert.Equal(42, Player.Items.Count);
+        Assert.Equal(waiting[30], Player.NextInHolder);
+        Assert.Equal($"{waiting.Length - 30}", Game.TextOf("Holder/Count"));
+        AssertShownBoardIsStored();
+        Assert.Empty(Game.Console.Errors);
+    }
+
+    [Theory]
+    [InlineData(BackendMode.Local)]
+    [InlineData(BackendMode.Client)]
+    public void The_starter_board_merges_to_the_top_of_both_chains(BackendMode mode)
+    {
+        Begin(mode);
+
+        for (var action = 1; action < 200 && Player.TryAdvance(); action++)
+        {
+            if (action % 45 == 0) Restart();
+        }
+
+        Restart();
+        Assert.Equal(
+            [MergeGameData.Chassis[^1].TYPEID, MergeGameData.Engines[^1].TYPEID],
+            Player.Items.Values.Select(item => item.Configuration.TYPEID).Order());
+        Assert.False(Game.Shows("Holder/Count"));
+        AssertShownBoardIsStored();
+        Assert.Empty(Game.Console.Errors);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("NoSuchType")]
+    public void Twins_without_a_next_tier_stay_apart(string? childTypeId)
+    {
+        Begin(BackendMode.Local, board => board with
+        {
+            MergeItems = [.. board.MergeItems.Select(item => item with { Configuration = item.Configuration with { ChildTypeId = childTypeId } })],
+        });
+        var before = Player.Items;
+
+        Player.Drag(Bolt, OtherBolt);
+
+        Assert.Equal(before, Player.Items);
+        Assert.Equal(childTypeId is null ? 0 : 1, Game.Console.Errors.Count());
+    }
+
+    [Fact]
+    public void Items_that_can_get_no_frame_are_skipped_and_the_rest_can_be_played()
+    {
+        Begin(BackendMode.Local, board =>
+        {
+            var unknown = board.CreateMergeItem(new() { TYPEID = "NoSuchType" }, OtherFree);
+            return board with { MergeItems = [unknown, .. board.MergeItems, board.MergeItems[0]] };
+        });
+
+        Player.Drag(Bolt, OtherBolt);
+
+        Assert.Equal(11, Player.Items.Count);
+        Assert.Contains(Game.Console.Errors, line => line.Contains("with id NoSuchType"));
+    }
+
+    [Theory]
+    [InlineData(6, 4, 600, 800, 500, 500)]
+    [InlineData(4, 4, 1000, 600, 650, 450)]
+    [InlineData(0, 4, 1000, 600, 0, 0)]
+    public void The_grid_is_square_and_centred(int columns, int rows, float width, float height, float lastX, float lastY)
+    {
+        var parent = new EngineRectTransformWrapper(Template.Node("Parent", Place.Center(width, height)).Transform);
+
+        var layout = new MergeBoardViewData(parent, new("Board", columns, rows));
+
+        Assert.Equal(new Vector2(lastX, lastY), layout.CalculateTilePosition(new BoardPosition(columns, rows)));
+    }
+
+    private Vector2 CenterOf(MergeItemModel item) => Game.CenterOf($"Item-{item.Configuration.TYPEID}-{item.ID}");
+}
