@@ -21,5 +21,8 @@ using (var map = new MapBench(1080, 1920))
     Print("zoom_hd_p99_ms", map.Zoom().P99);
 }
 
+using (var board = new MergeBench())
+    Print("merge_p99_ms", board.Play(turns: 14).P99);
+
 static void Print(string name, double value) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));

@@ -5,7 +5,7 @@ namespace Pelda.Bench;
 /// <summary>How long each of a series of frames took, in milliseconds.</summary>
 internal sealed class Timings
 {
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 120);
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 120);
 
     private readonly double[] _sorted;
 

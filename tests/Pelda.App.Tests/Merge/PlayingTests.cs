@@ -54,13 +54,25 @@ public sealed class PlayingTests : BoardTest
     }
 
     [Fact]
+    public void An_item_can_be_dragged_again_after_a_drop_that_threw()
+    {
+        var bolt = Game.Find(NameOf(Player.Items[Bolt])).Require<IMergeItemFrame>();
+        bolt.TryMove = (_, _, _) => throw new InvalidOperationException("Injected fault.");
+
+        Player.Drag(Bolt, Free).Drag(Free, OtherBolt);
+
+        Assert.Equal(11, Player.Items.Count);
+        Assert.Contains("Injected fault.", Assert.Single(Game.Console.Errors));
+    }
+
+    [Fact]
     public void The_holder_gives_out_its_items_in_order_until_the_board_is_full()
     {
         var waiting = Stored.MergeItemHolder;
         Assert.Equal(waiting[0], Player.NextInHolder);
 
-        // Quick taps, each while the last item is still in flight.
-        Game.Tap(Player.HolderCenter).Advance(seconds: 0.03).Tap(Player.HolderCenter);
+        // Quick taps, the second on the rim of the box while the first item is still in flight.
+        Game.Tap(Player.HolderCenter).Advance(seconds: 0.03).Tap(Player.HolderCenter + new Vector2(110, 0));
         Player.Settle();
         Assert.Equal(waiting[2], Player.NextInHolder);
 
@@ -102,7 +114,10 @@ public sealed class PlayingTests : BoardTest
     {
         Begin(BackendMode.Local, board => board with
         {
-            MergeItems = [.. board.MergeItems.Select(item => item with { Configuration = item.Configuration with { ChildTypeId = childTypeId } })],
+            MergeItems =
+            [
+                .. board.MergeItems.Select(item => item with { Configuration = item.Configuration with { ChildTypeId = childTypeId } }),
+            ],
         });
         var before = Player.Items;
 
@@ -140,5 +155,7 @@ public sealed class PlayingTests : BoardTest
         Assert.Equal(new Vector2(lastX, lastY), layout.CalculateTilePosition(new BoardPosition(columns, rows)));
     }
 
-    private Vector2 CenterOf(MergeItemModel item) => Game.CenterOf($"Item-{item.Configuration.TYPEID}-{item.ID}");
+    private Vector2 CenterOf(MergeItemModel item) => Game.CenterOf(NameOf(item));
+
+    private static string NameOf(MergeItemModel item) => $"Item-{item.Configuration.TYPEID}-{item.ID}";
 }

@@ -164,5 +164,23 @@ public sealed class ValidationTests : BoardTest
         AssertShownBoardIsStored();
     }
 
+    [Fact]
+    public void A_board_that_could_not_be_read_when_the_menu_loaded_is_built_by_a_later_show()
+    {
+        var board = Stored;
+        LeaveBoard();
+        Game.Tap("PlayRankedButton").WaitFor("BackToMenuButton");
+        Game.Loop.Run(Game.Database.Delete(board, CancellationToken.None));
+        Game.Loop.Run(Game.Database.Delete(board.Configuration, CancellationToken.None));
+        Game.Tap("BackToMenuButton");
+        Assert.Empty(Player.Open().Items);
+
+        LeaveBoard();
+        Game.Loop.Run(Game.Database.Upsert(board, CancellationToken.None));
+
+        Assert.Equal(11, Player.Open().Drag(Bolt, OtherBolt).Items.Count);
+        Assert.NotNull(SavedQueueKey);
+    }
+
     private void RefuseNextValidation() => Game.Backend.Transport.FailNext(StoreBoard, times: 1 + TaskExtension.DefaultRetries);
 }

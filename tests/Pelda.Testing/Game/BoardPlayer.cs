@@ -26,6 +26,12 @@ public sealed class BoardPlayer(SceneDriver scene)
 
     public Vector2 CenterOf(BoardPosition tile) => CenterOf(Board.MergeBoardTileContainer.Get($"Tile-{tile}"));
 
+    /// <summary>The tiles of two items that can be merged.</summary>
+    public (BoardPosition From, BoardPosition To)? FindPair() => Items
+        .Where(item => !item.Value.Configuration.IsMaxTier)
+        .GroupBy(item => item.Value.Configuration.TYPEID, item => item.Key)
+        .FirstOrDefault(kind => kind.Count() > 1)?.ToArray() is [var first, .., var last] ? (first, last) : null;
+
     public BoardPlayer Open()
     {
         scene.Tap($"{nameof(IMetaMergeWindow)}Tab");
@@ -50,9 +56,8 @@ public sealed class BoardPlayer(SceneDriver scene)
     /// <summary>Merges a pair if there is one, and otherwise takes an item. False when neither can be done.</summary>
     public bool TryAdvance()
     {
-        var kinds = Items.Where(item => !item.Value.Configuration.IsMaxTier).GroupBy(item => item.Value.Configuration.TYPEID);
-        if (kinds.FirstOrDefault(kind => kind.Count() > 1)?.ToArray() is [var first, var second, ..])
-            Drag(first.Key, second.Key);
+        if (FindPair() is var (from, to))
+            Drag(from, to);
         else if (NextInHolder.ID is not null)
             TakeFromHolder();
         else

@@ -65,12 +65,12 @@ internal static class MergeItemTemplate
                 Glow = new Glow(color, Blur: 14),
                 IsHitTarget = false,
             }).As(out var wave),
-            Node("Sparks", new Canvas { SortingOrder = 1 }, new ParticleEmitter
+            Node("Sparks", new ParticleEmitter
             {
-                Burst = type.IsMaxTier ? 90 : 6 + 4 * tier,
-                Speed = type.IsMaxTier ? 1100 : 480 + 40 * tier,
-                Lifetime = type.IsMaxTier ? 1.4f : 0.55f,
-                ParticleSize = 14 + tier,
+                Burst = type.IsMaxTier ? 90 : 12 + 4 * tier,
+                Speed = type.IsMaxTier ? 1200 : 680 + 40 * tier,
+                Lifetime = type.IsMaxTier ? 1.4f : 0.5f,
+                ParticleSize = 18 + tier,
                 Colors = [color, color.Lighter(0.5f), Palette.Gold, Color.White],
             }.As(out var sparks)),
             Sequence("Play",

@@ -37,11 +37,12 @@ public static class LoadingTemplates
             UserIdTextField = userId,
         });
 
-    /// <summary>Dims the screen only lightly, since it often comes and goes within a second.</summary>
+    /// <summary>Input waits for its fades, and the merge board brings it every ten moves, so a quick wait passes unnoticed.</summary>
     public static SceneObject Spinner() => Node("LoadingSpinner", new CanvasGroup().As(out var group),
-        new Panel { Fill = Palette.Backdrop.WithAlpha(0.35f) },
-        Node("Card", Place.Center(220, 220), Card(Palette.Blue), Wheel(Place.Center(132, 132)).As(out var spin)),
-        Node("Fade", Motion.Leave.Fade(group, from: 0, to: 1).As(out var fade)),
+        Node("Veil", new CanvasGroup().As(out var veil), new LateFadeIn { Group = veil },
+            new Panel { Fill = Palette.Backdrop.WithAlpha(0.35f) },
+            Node("Card", Place.Center(220, 220), Card(Palette.Blue), Wheel(Place.Center(132, 132)).As(out var spin))),
+        Node("Fade", Motion.Snap.Lasting(0.03f).Fade(group, from: 0, to: 1).As(out var fade)),
         new LoadingSpinner { SpinningAnimation = spin, FadeAnimation = fade });
 
     // Quicker than other bars, so that it is full before the screen has faded away.
