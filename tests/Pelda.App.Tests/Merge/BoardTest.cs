@@ -48,6 +48,8 @@ public abstract class BoardTest : IDisposable
         Game.Backend.Transport.Calls.Clear();
     }
 
+    protected static string NameOf(MergeItemModel item) => $"Item-{item.Configuration.TYPEID}-{item.ID}";
+
     protected void Restart()
     {
         Game.Restart();

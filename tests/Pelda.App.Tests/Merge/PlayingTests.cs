@@ -156,6 +156,4 @@ public sealed class PlayingTests : BoardTest
     }
 
     private Vector2 CenterOf(MergeItemModel item) => Game.CenterOf(NameOf(item));
-
-    private static string NameOf(MergeItemModel item) => $"Item-{item.Configuration.TYPEID}-{item.ID}";
 }

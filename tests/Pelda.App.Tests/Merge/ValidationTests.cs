@@ -2,6 +2,7 @@ using Pelda.Desktop;
 using Pelda.Models;
 using Pelda.Services;
 using Pelda.Shared;
+using Pelda.Views.Engine;
 
 namespace Pelda.App.Tests;
 
@@ -51,14 +52,19 @@ public sealed class ValidationTests : BoardTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(8)]
-    public void A_quick_move_onto_the_tile_that_a_merge_frees_does_not_overtake_it(int earlierMoves)
+    [InlineData(0, 0)]
+    [InlineData(8, 1)]
+    public void A_quick_move_onto_the_tile_that_a_merge_frees_does_not_overtake_it(int earlierMoves, int validations)
     {
         Shuffle(earlierMoves);
         var spring = Player.Items[Spring];
+        Game.Find(NameOf(Player.Items[Bolt])).Require<MergeItemFrame>().MergeSuccessAnimation.AnimationSpeed = 0.2f;
 
-        Player.Flick(Bolt, OtherBolt).Flick(Spring, Bolt).Settle();
+        Player.Flick(Bolt, OtherBolt).Flick(Spring, Bolt);
+        Game.Advance(seconds: 0.3);
+        Assert.Equal(0, Validations);
+        Player.Settle();
+        Assert.Equal(validations, Validations);
         Restart();
 
         Assert.Equal(spring.ID, Player.Items[Bolt].ID);

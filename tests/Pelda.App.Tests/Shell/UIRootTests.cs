@@ -28,7 +28,7 @@ public sealed class UIRootTests : ShellTest
 
     [Theory]
     [InlineData(0.0)]
-    [InlineData(0.032)] // The first wait is fading out by then.
+    [InlineData(0.016)] // The first wait is fading out by then.
     public void Of_overlapping_waits_the_last_ends_the_spinner(double secondsApart)
     {
         var first = Wait(Task.CompletedTask);
