@@ -47,9 +47,9 @@ public static class CrewSelectionTemplate
     {
         Part<ProgressBarElement>[] stats = [.. Palette.MissionTypes.Select(type => Stat(type.Key, type.Value))];
         var body = Node("Body",
-            new Panel { Fill = Brush.Vertical(Palette.Night.Lighter(0.05f), Palette.Night), CornerRadius = Radius, Border = new(Palette.Rim, 3) },
+            new Panel { Fill = Palette.Night.Lighter(0.03f), CornerRadius = Radius, Border = new(Palette.Rim, 3) },
             Portrait("Portrait", Palette.Blue, Place.TopLeft(144, 140).Move(8, -8)).As(out var face),
-            Text("Name", TextStyle.Heading.At(Sizes.SmallestText) with { Wraps = false }, Place.BottomLeft(156, 36).Move(2, 4)).As(out var name),
+            Text("Name", TextStyle.Heading.At(Sizes.SmallestText), Place.BottomLeft(156, 36).Move(2, 4)).As(out var name),
             Node("Stats", Place.Right(166).Inset(top: 10, right: 8, bottom: 10), new Column(), All(stats)),
             OnMission().As(out var onMission),
             Selected().As(out var selected));
@@ -94,6 +94,6 @@ public static class CrewSelectionTemplate
                 IsHitTarget = false,
             },
             Node("Mark", Place.TopLeft(60, 60).Move(-8, 10).PivotAt(Alignment.Center), new PopIn { From = 0.2f },
-                new Panel { Fill = Palette.Green.Lit, CornerRadius = Corners.Round, Border = new(Palette.Ink, 4), IsHitTarget = false },
+                new Panel { Fill = Palette.Green.Lit, CornerRadius = Corners.Round, Border = new(Palette.Ink, 4) },
                 Glyph("Tick", Glyphs.Tick, Palette.Ink, Place.Fill(12))));
 }

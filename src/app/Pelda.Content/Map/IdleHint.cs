@@ -9,9 +9,12 @@ public sealed class IdleHint : Component
     public required MissionNodeFrame Node { get; init; }
     public required SceneObject Hint { get; init; }
 
-    protected override void OnFrame() =>
-        Hint.SetActive(Node is
-        {
-            NodeButton.Interactable: true, ClaimVisualField.IsActive: false, NodeCanvas.SortingOrder: not NodeOrder.Selected,
-        });
+    private bool IsIdle => Node is
+    {
+        NodeCanvas.SortingOrder: not NodeOrder.Selected,
+        SelectedCharactersContainerField.IsActive: false,
+        CurrentProgressBarField.SecondaryProgressBarField.AnchorMax.X: < 1,
+    };
+
+    protected override void OnFrame() => Hint.SetActive(IsIdle);
 }

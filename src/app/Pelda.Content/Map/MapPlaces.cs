@@ -9,14 +9,16 @@ public sealed record MapPlaces(float Width, float Height, MapSpot Darius, Billbo
     private const string File = "map/places.json";
 
     public static MapPlaces Load() =>
-        JsonConvert.DeserializeObject<MapPlaces>(ContentFiles.ReadText(File)) ?? throw new InvalidDataException($"{File} is empty.");
+        JsonConvert.DeserializeObject<MapPlaces>(ContentFiles.ReadText(File))
+        ?? throw new InvalidDataException($"{File} is empty.");
 }
 
 /// <summary>A point of the city, from its top left corner and with y down.</summary>
 public record MapSpot(float X, float Y)
 {
     /// <summary>A box around the point.</summary>
-    public Place Box(float width, float height) => Place.TopLeft(width, height).PivotAt(Alignment.Center) with { Position = new(X, -Y) };
+    public Place Box(float width, float height) =>
+        Place.TopLeft(width, height).PivotAt(Alignment.Center) with { Position = new(X, -Y) };
 }
 
 /// <summary>Where a mission's node lies.</summary>

@@ -20,13 +20,13 @@ internal static class MissionNodeTemplate
     {
         var confetti = Confetti();
         var preview = BarFill("Preview", Palette.Gold.Darker(0.12f));
+        var progress = new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element };
         var body = Node("Body", Ground(),
             Node("TypeColor", Neon().As(out var neon)),
             Picture("TypeIcon", null, Place.TopLeft(116, 116).Move(-14, 18)).As(out var typeIcon),
             Text("Name", TextStyle.Heading.At(36).Left with { LineHeight = 1.08f }, Place.TopLeft(336, 76).Move(102, -24))
                 .As(out var name),
-            ProgressBar("Progress", Palette.Green, preview, new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element },
-                Place.TopLeft(BarWidth, 60).Move(20, -108)).As(out var progress),
+            ProgressBar("Progress", Palette.Green, preview, progress, Place.TopLeft(BarWidth, 60).Move(20, -108)),
             ProgressBar("Countdown", Palette.Blue, Place.TopLeft(BarWidth, 52).Move(20, -176),
                 Glyph("Clock", Glyphs.Clock, Palette.Text, Place.Left(34, 34).Move(16, 0))).As(out var countdown),
             Node("Reward", Place.TopRight(108, 120).Move(-18, -108), Well(radius: 22),
@@ -142,7 +142,8 @@ internal static class MissionNodeTemplate
     private static Part<ButtonElement> Skip()
     {
         var button = TextButton("SkipButton", Palette.Magenta, "Skip", Foot, Inactive).And(out TextElement caption);
-        caption.Owner.With(Place.Fill().Inset(left: 70, right: 16), Glyph("Sign", Glyphs.Skip, Palette.Text, Place.Left(48, 48).Move(-40, 0)));
+        caption.Owner.With(Place.Fill().Inset(left: 70, right: 16),
+            Glyph("Sign", Glyphs.Skip, Palette.Text, Place.Left(48, 48).Move(-40, 0)));
         caption.TextComponent.FontSize = 42;
         return button;
     }

@@ -27,7 +27,8 @@ public static class MissionWindowTemplate
                             Darius(places.Darius).As(out var darius),
                             All(districts),
                             All(nodes)).As(out var city)),
-                    new ScrollRectElement { Content = city.Transform, Horizontal = true, AcceptsWheel = false }.As(out var scroller))),
+                    new ScrollRectElement { Content = city.Transform, Horizontal = true, AcceptsWheel = false }
+                        .As(out var scroller))),
             new OrvMissionWindow
             {
                 MinZoomScaleField = FarthestZoom,
@@ -56,7 +57,7 @@ public static class MissionWindowTemplate
     private static Part<SceneRect> Darius(MapSpot tower)
     {
         var node = Node("Darius", tower.Box(260, 260).Move(0, 190),
-            Node("Halo", new Panel { Fill = Palette.Ink, CornerRadius = 28, Glow = new(Palette.Red, Blur: 60), IsHitTarget = false }),
+            Node("Halo", new Panel { Fill = Palette.Ink, CornerRadius = 28, Glow = new(Palette.Red, Blur: 60) }),
             Portrait("Portrait", Palette.Red, Place.Fill(6)).As(out var face),
             Badge("Name", Palette.Red, "Darius", Place.Bottom(0, 56).Move(0, -28)),
             Node("Sight", Place.Center(0, 0).Move(0, -440)).As(out var sight));

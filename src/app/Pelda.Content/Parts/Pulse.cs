@@ -13,6 +13,9 @@ public sealed class Pulse : Component
 
     protected override void OnFrame()
     {
+        // Out of sight, it would keep a still screen drawing.
+        if (!Transform.WorldBounds.Overlaps(Stage.Current.Root.Transform.Rect)) return;
+
         var beat = (float)(1 - double.CosPi(2 * Clock.Elapsed.TotalSeconds / BeatSeconds)) / 2;
         Transform.LocalScale = new Vector3(1 + Swell * beat);
     }

@@ -11,7 +11,8 @@ public sealed partial class OrvMissionWindowController
             var missionsLeft = billboard.MissionsToUnlock - WorldMapAggregator.ProgressMissionCompleted;
             if (missionsLeft > 0)
             {
-                billboard.BillboardText.Text = $"Complete <color=green>{missionsLeft}</color> Scout Missions {PromiseOf(billboard)}";
+                billboard.BillboardText.Text =
+                    $"Complete <color=green>{missionsLeft}</color> Scout Missions {PromiseOf(billboard)}";
             }
             else
             {
