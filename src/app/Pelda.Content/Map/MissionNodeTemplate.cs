@@ -18,7 +18,6 @@ internal static class MissionNodeTemplate
 
     public static Part<MissionNodeFrame> Create(NodeSpot spot)
     {
-        var confetti = Confetti();
         var preview = BarFill("Preview", Palette.Gold.Darker(0.12f));
         var progress = new DoubleProgressBarElement { SecondaryProgressBarField = preview.Element };
         var body = Node("Body", Ground(),
@@ -34,7 +33,7 @@ internal static class MissionNodeTemplate
                 Text("Amount", TextStyle.Number.At(34).In(Palette.Gold), Place.Bottom(44).Move(0, 4)).As(out var rewardAmount),
                 Portrait("Driver", Palette.Gold, Place.Center(120, 120).Move(-2, 0), Inactive).As(out var driver)),
             Go().As(out var go),
-            Claim(confetti.Element).As(out var claim),
+            Claim().As(out var claim),
             Phase().As(out var phase),
             CrewSize().As(out var crewSize));
         progress.OptionalProgressText?.TextComponent.FontSize = 36;
@@ -48,7 +47,6 @@ internal static class MissionNodeTemplate
             Node("ActiveVisual", Inactive, new PopIn(),
                 Pressable("NodeButton", body).As(out var nodeButton),
                 Skip().As(out var skip)).As(out var active),
-            confetti,
             Node("CenterPoint", Place.Center(0, 0).Move(0, -SightDrop)).As(out var center));
 
         // A running card takes no presses, but must stay as readable as any other.
@@ -82,7 +80,7 @@ internal static class MissionNodeTemplate
                 SelectedCharactersTextField = crewSize,
             }.As(out var frame));
         active.With(new IdleHint { Node = frame, Hint = go });
-        return new(node, frame);
+        return new(node.With(Celebration(frame)), frame);
     }
 
     private static Panel Ground() => new()
@@ -148,11 +146,11 @@ internal static class MissionNodeTemplate
         return button;
     }
 
-    private static SceneObject Claim(ParticleEmitter confetti)
+    private static SceneObject Claim()
     {
         var plate = Plate(Palette.Gold, radius: 24, glow: 36);
         plate.IsHitTarget = true;
-        return Node("ClaimVisual", Inactive, new BurstWhenHidden { Emitter = confetti },
+        return Node("ClaimVisual", Inactive,
             Node("Halo", new Panel
             {
                 Fill = Color.Clear,
@@ -165,8 +163,9 @@ internal static class MissionNodeTemplate
                     Text("Caption", TextStyle.Heading.On(Palette.Gold), "Claim"))));
     }
 
-    private static Part<ParticleEmitter> Confetti() => new(
-        Node("Confetti", new ParticleEmitter
+    private static SceneObject Celebration(MissionNodeFrame frame)
+    {
+        var confetti = new ParticleEmitter
         {
             Burst = 44,
             Duration = 0,
@@ -174,6 +173,18 @@ internal static class MissionNodeTemplate
             Gravity = 1300,
             ParticleSize = 28,
             Colors = [Palette.Gold, Palette.Green, Palette.Magenta, Palette.Cyan],
-        }.As(out var emitter)),
-        emitter);
+        };
+        var payout = Node("Payout", Place.Center(340, 140), new CanvasGroup { Alpha = 0 },
+            Picture("Prize", null, Place.Left(140, 140)).As(out var icon),
+            Node("Sum", Place.Right(190), TextStyle.Number.At(76).Left.In(Palette.Gold).ToLabel().As(out var amount)));
+        var rise = new Clip(ClaimCelebration.Rise,
+            new ClipTrack(payout, ClipProperty.Y, new Curve(new(0, 0, 500), new(1.2f, 220))),
+            new ClipTrack(payout, ClipProperty.Scale, new Curve(new(0, 0.4f, 8), new(0.25f, 1))),
+            new ClipTrack(payout, ClipProperty.Alpha, new Curve(new(0.85f, 1), new(1.2f, 0))));
+
+        var node = Node("Celebration", confetti, payout, new ClipPlayer { Clips = [rise] }.As(out var player));
+        frame.ClaimVisualField.Add(
+            new ClaimCelebration { Node = frame, Confetti = confetti, Payout = player, PayoutIcon = icon, PayoutAmount = amount });
+        return node;
+    }
 }

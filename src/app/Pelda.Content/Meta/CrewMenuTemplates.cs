@@ -69,7 +69,7 @@ internal static class CrewMenuTemplates
         tab.Root.With(
             Sequence("Selection", pose).As(out var selection),
             Node("Deselection", deselection),
-            Node("Badge", Inactive, Place.Center(64, 64).Move(56, 76), GreenDot(), new Pulse(),
+            Node("Badge", Inactive, Place.Center(64, 64).Move(56, 76), GreenDot(), new PopIn(),
                 Text("Count", TextStyle.Number.At(36).On(Palette.Green), Place.Fill(6)).As(out var count)).As(out var badge));
 
         return tab.Root.Add(new OrvFooterNavigationButtonFrame
