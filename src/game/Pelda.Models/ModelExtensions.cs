@@ -18,7 +18,7 @@ public static class ModelExtensions
     public static DeletedModel[] ToDeletedModels<T>(this IEnumerable<string> ids) where T : IModel =>
         [.. ids.Select(id => id.ToDeletedModel<T>())];
 
-    /// <summary>Whether a record of this version is older than its type's layout number <paramref name="runningNumber"/>.</summary>
+    /// <summary>Whether this version is older than its type's layout number <paramref name="runningNumber"/>.</summary>
     public static bool RequiresUpdateToVersion(this SemanticVersion semanticVersion, int runningNumber) =>
         semanticVersion.IsLowerThan(IVersionedModel.CalculateModelVersion(runningNumber, 0));
 

@@ -13,7 +13,8 @@ public sealed class BackendUtilityTests
     [InlineData("Rank", "0.2.0", "Rank_V2")]
     [InlineData("Rank", "1.0.0", "Rank_V3")]
     [InlineData("Move", "1.0.0", "MoveFromHolder")]
-    public void The_newest_supported_variant_wins_and_of_equals_the_first_declared(string name, string version, string? variant) =>
+    public void The_newest_supported_variant_wins_and_of_equals_the_first_declared(
+        string name, string version, string? variant) =>
         Assert.Equal(variant, BackendUtility.GetVersionedMethodOrDefault(_garage, name, version).GetValueOrDefault()?.Name);
 
     [Theory]

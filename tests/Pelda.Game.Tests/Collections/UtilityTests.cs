@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pelda.Services.Engine;
 using Pelda.Shared;
 
@@ -93,6 +94,27 @@ public sealed class UtilityTests
         Assert.True(typeof(MoreIds).IsOfGenericType(typeof(IEnumerable<>), out var sequence));
         Assert.Equal(typeof(IEnumerable<string>), sequence);
         Assert.False(typeof(MoreIds).IsOfGenericType(typeof(Queue<>)));
+    }
+
+    [Fact]
+    public void The_reflection_adapters_reach_the_private_members_of_their_object()
+    {
+        const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
+        var tally = new Tally();
+        var add = new ReflectionMethodCall<int>(tally, typeof(Tally).GetMethods(Hidden).Single(method => method.Name == "Add"));
+
+        new ReflectionSetter<int>(tally, typeof(Tally).GetFields(Hidden).Single()).Set(100);
+        add.Invoke(20);
+        add.Invoke(3);
+
+        Assert.Equal(123, tally.Sum);
+    }
+
+    private sealed class Tally
+    {
+        public int Sum { get; private set; }
+
+        internal void Add(int amount) => Sum += amount;
     }
 
     private abstract class Ids : List<string>

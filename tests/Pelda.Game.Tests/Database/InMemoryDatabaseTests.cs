@@ -26,7 +26,8 @@ public sealed class InMemoryDatabaseTests : DatabaseTest
     public void No_box_that_a_caller_holds_can_change_the_store()
     {
         IStackableModel written = Coins(100);
-        Database.Subscribe<ResourceModel>((_, _) => { }, change => (((IStackableModel)change.UnsafeModel).StackCount = 1) > 0, None);
+        Database.Subscribe<ResourceModel>(
+            (_, _) => { }, change => (((IStackableModel)change.UnsafeModel).StackCount = 1) > 0, None);
         Store(written);
 
         written.StackCount = 2;
@@ -47,7 +48,8 @@ public sealed class InMemoryDatabaseTests : DatabaseTest
         Assert.Empty(Console.Lines);
 
         Assert.Equal(default, Database.GetSingletonOrDefault<TimeModel>());
-        Assert.Contains("[LogDefault]: GetOrDefault called by GetSingletonOrDefault returned default", Assert.Single(Console.Lines));
+        Assert.Contains(
+            "[LogDefault]: GetOrDefault called by GetSingletonOrDefault returned default", Assert.Single(Console.Lines));
     }
 
     [Fact]
@@ -98,11 +100,14 @@ public sealed class InMemoryDatabaseTests : DatabaseTest
     {
         Store(Record("a"));
         Watch<TestPlayerDataModel>();
+        var readEarlier = Database.GetAll<TestPlayerDataModel>();
 
         Done(Database.DeleteAll(None));
+        Assert.Empty(readEarlier);
         Store(Record("a"));
 
         Assert.Equal(["Insert a"], Changes);
+        Assert.Single(readEarlier);
     }
 
     [Fact]
@@ -120,7 +125,8 @@ public sealed class InMemoryDatabaseTests : DatabaseTest
         Assert.Equal(state, Database.GetStateJson());
         Assert.Empty(Changes);
         Assert.DoesNotContain('\n', state);
-        Assert.Contains("\"Pelda.Models.AccountModel, Pelda.Models, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null\":{", state);
+        Assert.Contains(
+            "\"Pelda.Models.AccountModel, Pelda.Models, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null\":{", state);
         Assert.Contains("\"AccountModel\":{\"$type\":\"Pelda.Models.AccountModel, Pelda.Models\",\"PlayerId\":\"p\"", state);
     }
 

@@ -42,7 +42,8 @@ public sealed class TransactionTests : DatabaseTest
         Store(Record("a"));
         Watch<TestPlayerDataModel>();
         Watch<DataVersionModel>();
-        var sent = new DeletedModelsDTO(new(4, "IPlayerDataModel"), new[] { "missing", "a" }.ToDeletedModels<TestPlayerDataModel>());
+        var sent = new DeletedModelsDTO(
+            new(4, "IPlayerDataModel"), new[] { "missing", "a" }.ToDeletedModels<TestPlayerDataModel>());
 
         Done(Database.UpsertDTO(sent.ToJsonWithType().FromJsonWithType<DeletedModelsDTO>(), None));
 

@@ -62,6 +62,25 @@ public sealed class LegacyServiceTests : DatabaseTest
         Assert.Equal(Account, Database.GetSingleton<AccountModel>());
     }
 
+    [Theory]
+    [InlineData(ResultType.Succeeded, ResultType.Succeeded)]
+    [InlineData(ResultType.NotAuthenticated, ResultType.NotAuthenticated)]
+    [InlineData(ResultType.None, ResultType.GenericError)]
+    public void A_request_without_a_model_is_checked_too_and_logs_no_parameters(ResultType answer, ResultType expected)
+    {
+        Assert.Equal(expected, Loop.Run(_service.Rename(answer, "name", None)).ResultType);
+        Assert.Equal("<color=#30d6ff>[SendLocalRequest]: Sending local request Rename</color>", Console.Lines.First());
+    }
+
+    [Fact]
+    public void A_login_id_reaches_the_request_but_not_the_log()
+    {
+        Assert.Equal("hunter2", Loop.Run(_service.Login(new("hunter2"), None)).Model.PlayerId);
+
+        Assert.Contains("Sending local request Login with parameter ********", Console.Lines.First());
+        Assert.DoesNotContain(Console.Lines, line => line.Contains("hunter2"));
+    }
+
     [Fact]
     public void Cancelling_the_token_ends_the_request_and_drops_its_answer()
     {
@@ -100,6 +119,27 @@ public sealed class LegacyServiceTests : DatabaseTest
         Assert.Equal(product, Done(_cache.GetOrDefault<ProductModel>("product", None)));
     }
 
+    [Fact]
+    public void A_cached_model_answers_only_for_its_own_key()
+    {
+        int UsesOf(string id, int uses) => Loop.Run(_service.GetProduct(id, uses, None)).Model.UsageCount;
+
+        Assert.Equal([1, 2, 1], [UsesOf("can", 1), UsesOf("hat", 2), UsesOf("can", 3)]);
+        Assert.Empty(Database.GetAll());
+    }
+
+    [Fact]
+    public void A_running_request_for_a_dto_is_cached_unless_the_wait_is_cancelled()
+    {
+        var request = Later(Catalog.ToResult());
+
+        Assert.True(request.WithDTOCaching(_cache, Cancelled, "abandoned").IsCanceled);
+        Loop.Run(request.WithDTOCaching(_cache, None));
+
+        Assert.Equal(default, Done(_cache.GetDTOOrDefault<CatalogDTO>("abandoned", None)));
+        Assert.Equal(Catalog, Done(_service.GetCatalog(() => throw new InvalidOperationException(), None)).Model);
+    }
+
     private static async Task<T> Later<T>(T answer)
     {
         await FrameLoop.NextFrame();
@@ -116,6 +156,19 @@ public sealed class LegacyServiceTests : DatabaseTest
 
         public Task<Result<CatalogDTO>> GetCatalog(Func<Task<Result<CatalogDTO>>> request, CancellationToken ct) =>
             UseDTOCaching((_, _) => request(), ct, Logger);
+
+        public Task<Result> Rename(ResultType answer, string name, CancellationToken ct) =>
+            SendLocalRequest((code, _, _) => Later(new Result(code, null, null)), answer, name, ct);
+
+        public Task<Result<AccountModel>> Login(LoginId loginId, CancellationToken ct) =>
+            SendLocalRequest((id, _) => Later(new AccountModel { PlayerId = id.Reveal() }.ToResult()), loginId, ct);
+
+        public Task<Result<ProductModel>> GetProduct(string id, int uses, CancellationToken ct) =>
+            UseCaching(RequestProduct, id, uses, ct, Logger, cacheKey: id);
+
+        private static Task<Result<ProductModel>> RequestProduct(
+            string id, int uses, CancellationToken ct, IPeldaLogger logger) =>
+            Later(new ProductModel { ID = id, UsageCount = uses }.ToResult());
 
         private static Task<Result<RewardDTO>> RequestReward(string currency, int amount, CancellationToken ct) =>
             Later(new RewardDTO("reward", [], [new(currency, amount, isNegative: false)]).ToResult());

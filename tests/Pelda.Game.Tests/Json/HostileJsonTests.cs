@@ -12,7 +12,8 @@ public sealed class HostileJsonTests
     public HostileJsonTests() => _constructions = 0;
 
     [Theory]
-    [InlineData("System.Diagnostics.Process, System.Diagnostics.Process", "Could not load assembly 'System.Diagnostics.Process'.")]
+    [InlineData(
+        "System.Diagnostics.Process, System.Diagnostics.Process", "Could not load assembly 'System.Diagnostics.Process'.")]
     [InlineData("Pelda.Platform.SystemTime, Pelda.Platform", "Could not load assembly 'Pelda.Platform'.")]
     [InlineData("System.IO.FileInfo, mscorlib", "Could not find type 'System.IO.FileInfo' in assembly 'mscorlib'.")]
     [InlineData("Pelda.Models.Missing, Pelda.Models", "Could not find type 'Pelda.Models.Missing' in assembly 'Pelda.Models'.")]
@@ -54,7 +55,10 @@ public sealed class HostileJsonTests
         var error = Assert.Throws<JsonSerializationException>(() => json.FromJsonWithType<IIdentifiable>());
         Assert.Throws<InvalidCastException>(() => json.FromJsonWithTypeCastTo<IIdentifiable>());
 
-        Assert.Matches(@"^Type specified in JSON '.*Counted.*' is not compatible with '.*IIdentifiable", error.Message);
+        Assert.StartsWith(
+            $"Type specified in JSON '{Here}+Counted, Pelda.Game.Tests' is not compatible with "
+            + "'Pelda.Shared.IIdentifiable, Pelda.Shared'.",
+            error.Message);
         Assert.Equal(0, _constructions);
         Assert.IsType<Counted>(json.FromJsonWithType());
     }
@@ -72,6 +76,12 @@ public sealed class HostileJsonTests
     [InlineData("""{"$type":"Pelda.Game.Tests.Badge, Pelda.Game.Tests","Rank":"high"}""", "Could not convert")]
     [InlineData("""{"$type":"Pelda.Game.Tests.Badge, Pelda.Game.Tests","Id":"gold",""", "Unexpected end")]
     [InlineData("{} {}", "Additional text")]
+    [InlineData(
+        """{"$type":"System.Int32[][], mscorlib","$values":[{"$type":"System.String[], mscorlib","$values":[]}]}""",
+        "'System.String[], mscorlib' is not compatible with 'System.Int32[], mscorlib'.")]
+    [InlineData(
+        """{"$id":"1","$type":"System.Collections.Generic.List`1[[System.Object]], mscorlib","$values":[{"$ref":"1"}]}""",
+        "References are not supported")]
     public void Malformed_text_gives_a_clear_error(string json, string message) =>
         Assert.Contains(message, Assert.ThrowsAny<JsonException>(() => json.FromJsonWithType()).Message);
 

@@ -68,6 +68,7 @@ public sealed class SharedModelTests : IDisposable
     {
         Assert.Equal(new ResourceModel("SC", 5, isNegative: true), """{"ID":"SC","Amount":-5}""".FromJson<ResourceModel>());
         Assert.Throws<ArgumentException>(() => new ResourceModel("SC", -5, isNegative: true));
+        Assert.ThrowsAny<Exception>(() => """{"ID":"SC","Amount":-2147483648}""".FromJson<ResourceModel>());
 
         var failure = Assert.ThrowsAny<Exception>(
             () => """{"ID":"i","TypeId":"Hat","StackCount":-1}""".FromJson<InventoryItemModel>());

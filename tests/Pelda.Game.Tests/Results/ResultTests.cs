@@ -51,7 +51,8 @@ public sealed class ResultTests : IDisposable
         Assert.Equal(expired, _loop.Run(Task.FromResult(expired).WithSafeResult(default, _logger, "Buy")));
         Assert.Equal(
             [
-                "<color=#1ad94a>[LogSuccess]: Buy request succeeded with result: \"json not serialized in non-debug mode\"</color>",
+                "<color=#1ad94a>[LogSuccess]: Buy request succeeded with result: "
+                + "\"json not serialized in non-debug mode\"</color>",
                 "[WithSafeResult]: Buy failed with error: expired",
             ],
             Log.Lines);
@@ -70,7 +71,8 @@ public sealed class ResultTests : IDisposable
     {
         var result = Safely(Task.FromException<Result<Badge>>(new IOException("disk full")));
 
-        Assert.Equal((ResultType.GenericError, "Generic.Errors.Exception"), (result.ResultType, result.PlayerMessageLocalizationKey));
+        Assert.Equal(
+            (ResultType.GenericError, "Generic.Errors.Exception"), (result.ResultType, result.PlayerMessageLocalizationKey));
         Assert.Matches("^Buy caught an exception: .*disk full", result.DeveloperErrorMessage);
         Assert.StartsWith("[Buy]: Caller: Buy failed a task - Exception: ", Assert.Single(Log.Errors));
     }
@@ -94,10 +96,12 @@ public sealed class ResultTests : IDisposable
     [InlineData(ResultType.VersionMismatch, 1, 2, ResultType.VersionMismatch)]
     [InlineData(ResultType.GenericError, 0, 1, ResultType.GenericError)]
     [InlineData(ResultType.UserCancelled, 2, 1, ResultType.UserCancelled)]
-    public void A_request_is_retried_while_it_answers_with_an_error(ResultType firstTwo, int retries, int runs, ResultType outcome)
+    public void A_request_is_retried_while_it_answers_with_an_error(
+        ResultType firstTwo, int retries, int runs, ResultType outcome)
     {
         var made = 0;
-        Task<Result<Badge>> Request(string id, CancellationToken ct) => Task.FromResult(++made <= 2 ? new(firstTwo, id, "") : Gold);
+        Task<Result<Badge>> Request(string id, CancellationToken ct) =>
+            Task.FromResult(++made <= 2 ? new(firstTwo, id, "") : Gold);
 
         var result = _loop.Run(this.WaitWithRetryResult(Request, "gold", default, _logger, retries, "Buy"));
 

@@ -1,5 +1,6 @@
 using Pelda.Game.Tests.Database;
 using Pelda.Models;
+using Pelda.Services;
 using Pelda.Services.Engine;
 using Pelda.Shared;
 
@@ -38,6 +39,16 @@ public sealed class SavingServiceTests : DatabaseTest
         Assert.Single(Console.Errors);
         Assert.True(Done(saving.GetSingletonSavedData<AnalyticsModel>(None)).TryGetValue(out var saved));
         Assert.True(saved.JsonEquals(AnalyticsModel.Developer));
+    }
+
+    [Fact]
+    public void The_privacy_policy_is_due_until_an_analytics_model_has_been_saved()
+    {
+        Assert.True(Done(NewRun().ShouldShowPrivacyPolicy(None)));
+
+        Done(NewRun().SaveData(AnalyticsModel.Developer, None));
+
+        Assert.False(Done(NewRun().ShouldShowPrivacyPolicy(None)));
     }
 
     private SavingService NewRun() => new(Database, Logger, "Game");

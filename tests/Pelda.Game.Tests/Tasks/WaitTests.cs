@@ -156,6 +156,40 @@ public sealed class WaitTests : IDisposable
             Log.Warnings);
     }
 
+    [Theory]
+    [InlineData("token", "retried 0/2")]
+    [InlineData("parameter", "retried 0/2")]
+    [InlineData("callback", "retrying 1/2")]
+    public void Every_form_that_retries_a_flag_stops_at_the_first_true(string form, string count)
+    {
+        Queue<bool> answers = new([false, true, false]);
+        Task<bool> Next(Queue<bool> queue, CancellationToken ct) => Task.FromResult(queue.Dequeue());
+
+        Assert.True(_loop.Run(form switch
+        {
+            "token" => TaskExtension.WaitWithRetry(ct => Next(answers, ct), default, _logger, caller: "Log"),
+            "parameter" => TaskExtension.WaitWithRetry(Next, answers, default, _logger, caller: "Log"),
+            _ => TaskExtension.WaitWithRetry(answers.Clear, () => Next(answers, default), default, _logger, caller: "Log"),
+        }));
+        Assert.Single(answers);
+        Assert.Equal([$"[WaitWithRetry]: Caller: Log failed a task, {count} times"], Log.Warnings);
+    }
+
+    [Fact]
+    public void A_value_is_retried_until_it_passes_or_the_attempts_run_out_but_an_error_is_not()
+    {
+        static Queue<int> Numbers() => new([1, 2, 3, 4]);
+        static async Task<int> Next(Queue<int> queue, CancellationToken ct) => await Task.FromResult(queue.Dequeue());
+
+        Assert.Equal(1, _loop.Run(TaskExtension.WaitWithRetry(Next, Numbers(), default, _logger)));
+        FailureOf(TaskExtension.WaitWithRetry(Next, _ => false, new Queue<int>(), default, _logger));
+        Assert.True(TaskExtension.WaitWithRetry(Next, _ => false, Numbers(), Cancelled, _logger).IsCanceled);
+        Assert.Empty(Log.Warnings);
+
+        Assert.Equal(2, _loop.Run(TaskExtension.WaitWithRetry(Next, n => n == 2, Numbers(), default, _logger)));
+        Assert.Equal(3, _loop.Run(TaskExtension.WaitWithRetry(Next, _ => false, Numbers(), default, _logger)));
+    }
+
     [Fact]
     public void A_routine_takes_one_step_a_frame()
     {

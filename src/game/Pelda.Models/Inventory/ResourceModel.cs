@@ -63,6 +63,6 @@ public record struct ResourceModel : IStackableModel<ResourceModel>
 
     private void MoveSignToFlag()
     {
-        if (Amount < 0) (Amount, Negative) = (-Amount, true);
+        if (Amount < 0) (Amount, Negative) = (checked(-Amount), true);
     }
 }

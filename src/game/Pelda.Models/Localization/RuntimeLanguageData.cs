@@ -26,5 +26,6 @@ public sealed class RuntimeLanguageData<TFont>(
     public IReadOnlyDictionary<string, string> Localizations { get; private set; } = localizations;
 
     /// <summary>Takes in the other's texts, which win where both have a key.</summary>
-    public void MergeLanguageData(RuntimeLanguageData<TFont> other) => Localizations = Localizations.MergeLeft(other.Localizations);
+    public void MergeLanguageData(RuntimeLanguageData<TFont> other) =>
+        Localizations = Localizations.MergeLeft(other.Localizations);
 }

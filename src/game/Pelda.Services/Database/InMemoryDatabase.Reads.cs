@@ -55,7 +55,17 @@ public sealed partial class InMemoryDatabase
         }
     }
 
-    public IEnumerable<T> GetAll<T>([CallerMemberName] string caller = "") where T : struct, IModel => TableOf<T>().Values;
+    public IEnumerable<T> GetAll<T>([CallerMemberName] string caller = "") where T : struct, IModel
+    {
+        // The table is looked up again for each walk, since emptying the store drops it.
+        TableOf<T>();
+        return Walk();
+
+        IEnumerable<T> Walk()
+        {
+            foreach (var model in TableOf<T>().Values) yield return model;
+        }
+    }
 
     public IEnumerable<TInterface> GetAllOfInterface<TInterface>([CallerMemberName] string caller = "") =>
         GetAll().OfType<TInterface>();

@@ -23,7 +23,8 @@ public sealed partial class InMemoryDatabase
     public Task UpsertUnsafe(IEnumerable<IModel>? models, CancellationToken ct, [CallerMemberName] string caller = "") =>
         GuardedEach(caller, models ?? [], model => UpsertUnsafe(model, ct));
 
-    public async Task UpsertDTO<T>(T dto, CancellationToken ct, [CallerMemberName] string caller = "") where T : IDataTransferObject
+    public async Task UpsertDTO<T>(T dto, CancellationToken ct, [CallerMemberName] string caller = "")
+        where T : IDataTransferObject
     {
         using var transaction = BeginTransaction();
         transaction.BufferDTO(dto, this, caller);
@@ -37,7 +38,8 @@ public sealed partial class InMemoryDatabase
         IEnumerable<DeletedModel> deletedModels, CancellationToken ct, [CallerMemberName] string caller = "") =>
         DeleteEach(deletedModels, deleted => deleted, ct, caller);
 
-    public Task<bool> Delete<T>(string id, CancellationToken ct, [CallerMemberName] string caller = "") where T : struct, IModel =>
+    public Task<bool> Delete<T>(string id, CancellationToken ct, [CallerMemberName] string caller = "")
+        where T : struct, IModel =>
         Task.FromResult(Guarded(caller, () => Remove<T>(id)));
 
     public Task<bool> Delete<T>(T identifiable, CancellationToken ct, [CallerMemberName] string caller = "")

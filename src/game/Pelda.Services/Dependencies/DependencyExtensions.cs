@@ -1,6 +1,6 @@
 namespace Pelda.Services;
 
-/// <summary>Builds a list of registrations. The last type parameter is the one that is made; the others are its aliases.</summary>
+/// <summary>Builds a list of registrations. The last type parameter is the one made; the others are its aliases.</summary>
 public static class DependencyExtensions
 {
     public static void Register<T>(

@@ -44,7 +44,8 @@ public sealed class DependencyService : IDependencyService
         return GetOrCreate(dependency);
     }
 
-    public void RegisterDependency(IDependencyInfo dependencyInfo) => _registeredDependencies[dependencyInfo.Type] = dependencyInfo;
+    public void RegisterDependency(IDependencyInfo dependencyInfo) =>
+        _registeredDependencies[dependencyInfo.Type] = dependencyInfo;
 
     private object GetOrCreate(IDependencyInfo dependency)
     {

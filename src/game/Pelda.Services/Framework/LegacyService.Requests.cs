@@ -41,7 +41,8 @@ public partial class LegacyService
         TParameter1 parameter1, TParameter2 parameter2, TParameter3 parameter3,
         CancellationToken ct, [CallerMemberName] string caller = "")
         where TResult : struct, IModel =>
-        RunModelRequest(() => taskFactory(parameter1, parameter2, parameter3, ct), [parameter1, parameter2, parameter3], ct, caller);
+        RunModelRequest(
+            () => taskFactory(parameter1, parameter2, parameter3, ct), [parameter1, parameter2, parameter3], ct, caller);
 
     protected virtual Task<Result<TResult>> SendLocalRequestWithDTO<TResult>(
         Func<CancellationToken, Task<Result<TResult>>> taskFactory, CancellationToken ct, [CallerMemberName] string caller = "")
@@ -65,7 +66,8 @@ public partial class LegacyService
         TParameter1 parameter1, TParameter2 parameter2, TParameter3 parameter3,
         CancellationToken ct, [CallerMemberName] string caller = "")
         where TResult : struct, IDataTransferObject =>
-        RunDTORequest(() => taskFactory(parameter1, parameter2, parameter3, ct), [parameter1, parameter2, parameter3], ct, caller);
+        RunDTORequest(
+            () => taskFactory(parameter1, parameter2, parameter3, ct), [parameter1, parameter2, parameter3], ct, caller);
 
     private async Task<Result> RunRequest(Func<Task<Result>> request, CancellationToken ct, string caller)
     {
@@ -87,7 +89,8 @@ public partial class LegacyService
         Func<Task<Result<T>>> request, object?[] parameters, CancellationToken ct, string caller)
         where T : struct, IDataTransferObject
     {
-        Logger.LogMessageBlue($"Sending local request with dto {DescribeCall(caller, parameters)}", nameof(SendLocalRequestWithDTO));
+        Logger.LogMessageBlue(
+            $"Sending local request with dto {DescribeCall(caller, parameters)}", nameof(SendLocalRequestWithDTO));
         var result = await request().WithSafeResult(ct, Logger, caller).WithCancel(ct);
         return await HandleDTOResult(result, ct, caller);
     }

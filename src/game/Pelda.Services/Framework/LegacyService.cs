@@ -52,5 +52,6 @@ public partial class LegacyService(ServiceDependencies dependencies) : IHasNetwo
 
     protected static NotImplementedException CreateMissingClientAndServerImplementationException(
         [CallerMemberName] string caller = "") =>
-        new($"{caller} is missing an implementation. Did you forget to add ENABLE_PLAYFABSERVER_API or !DISABLE_PLAYFABCLIENT_API?");
+        new($"{caller} is missing an implementation. "
+            + "Did you forget to add ENABLE_PLAYFABSERVER_API or !DISABLE_PLAYFABCLIENT_API?");
 }

@@ -29,7 +29,8 @@ public static class ServiceTaskExtensions
     /// <summary>The first error in argument order, or else the mapped models. Never throws, not even when cancelled.</summary>
     public static Task<Result<TResult>> WhenAllWithResultHandling<T1, T2, T3, T4, T5, TResult>(
         Task<Result<T1>> task1, Task<Result<T2>> task2, Task<Result<T3>> task3, Task<Result<T4>> task4, Task<Result<T5>> task5,
-        CancellationToken ct, IPeldaLogger logger, Func<T1, T2, T3, T4, T5, TResult> mapper, [CallerMemberName] string caller = "")
+        CancellationToken ct, IPeldaLogger logger, Func<T1, T2, T3, T4, T5, TResult> mapper,
+        [CallerMemberName] string caller = "")
         where T1 : struct, IIdentifiable
         where T2 : struct, IIdentifiable
         where T3 : struct, IIdentifiable

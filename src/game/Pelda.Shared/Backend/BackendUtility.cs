@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Pelda.Shared;
 
-/// <summary>Finds the newest variant of a service method that a game version supports, and calls it with JSON arguments.</summary>
+/// <summary>Finds the newest variant of a method that a game version supports, and calls it with JSON arguments.</summary>
 public static class BackendUtility
 {
     private const BindingFlags OwnPublicMethods = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
@@ -13,7 +13,8 @@ public static class BackendUtility
         GetVersionedMethodOrDefault(instance, methodName, requestedGameVersion).GetValueOrDefault()
         ?? throw new ArgumentException($"Unable to find supported method {methodName} for version {requestedGameVersion}");
 
-    public static Option<MethodInfo> GetVersionedMethodOrDefault(object instance, string methodName, string requestedGameVersion) =>
+    public static Option<MethodInfo> GetVersionedMethodOrDefault(
+        object instance, string methodName, string requestedGameVersion) =>
         GetBackendMethodOrDefault(instance.GetType(), methodName, requestedGameVersion).Map(method => method.MethodInfo);
 
     public static Option<BackendMethod> GetBackendMethodOrDefault(Type type, string methodName, string requestedGameVersion)
@@ -30,7 +31,8 @@ public static class BackendUtility
         && method.MinimumGameVersion is not APITarget.AllTargets;
 
     /// <summary>Calls the method with one typed JSON text for each parameter but the last, which is the token.</summary>
-    public static async Task<object?> InvokeHelper(object instance, MethodInfo method, string[] parametersJson, CancellationToken ct)
+    public static async Task<object?> InvokeHelper(
+        object instance, MethodInfo method, string[] parametersJson, CancellationToken ct)
     {
         try
         {

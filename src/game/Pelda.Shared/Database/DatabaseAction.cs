@@ -31,7 +31,8 @@ public class DatabaseAction(IDatabaseAction.Type action, string id, IModel model
     public string Id { get; } = id;
     public IModel UnsafeModel { get; } = model.CopyOfValue();
 
-    public IDatabaseAction<T> ToTypedAction<T>() where T : struct, IModel => new DatabaseAction<T>(ActionType, Id, (T)UnsafeModel);
+    public IDatabaseAction<T> ToTypedAction<T>() where T : struct, IModel =>
+        new DatabaseAction<T>(ActionType, Id, (T)UnsafeModel);
 }
 
 /// <summary>A change to a model of a known type.</summary>

@@ -7,7 +7,8 @@ public static class DatabaseExtensions
 {
     /// <summary>Buffers a DTO's three parts, with its counted models added to the stacks in <paramref name="stacks"/>.</summary>
     public static void BufferDTO(
-        this ITransaction transaction, IDataTransferObject dto, ISynchronousDatabase stacks, [CallerMemberName] string caller = "")
+        this ITransaction transaction, IDataTransferObject dto, ISynchronousDatabase stacks,
+        [CallerMemberName] string caller = "")
     {
         transaction.UpsertUnsafe(dto.GetNonStackableModels(), caller);
         transaction.UpsertUnsafe(stacks.StackOrAddBatch(dto.GetStackableModels()), caller);

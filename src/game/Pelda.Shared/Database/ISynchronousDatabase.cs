@@ -52,7 +52,7 @@ public interface ISynchronousDatabase : IAsynchronousDatabase
 
     bool ContainsAll(IEnumerable<IModel> models);
 
-    /// <summary>Calls the listener inside each write or deletion that the predicate accepts; the token is only handed on.</summary>
+    /// <summary>Calls the listener inside each change that the predicate accepts; the token is only handed on.</summary>
     ISubscription Subscribe<T>(
         Action<T, CancellationToken> listener, Func<IDatabaseAction<T>, bool> predicate, CancellationToken ct)
         where T : struct, IModel;

@@ -26,13 +26,12 @@ public static class SerializationExtension
     /// <summary>Typed JSON on one line.</summary>
     public static string ToCompactJsonWithType<T>(this T obj) => Write(obj, JsonSettingWithTypes, Formatting.None);
 
-    public static T? FromJsonWithType<T>(this string json) => JsonConvert.DeserializeObject<T>(json, JsonSettingWithTypes);
+    public static T? FromJsonWithType<T>(this string json) => (T?)ReadTyped(json, typeof(T));
 
-    public static object? FromJsonWithType(this string json, Type declaredType) =>
-        JsonConvert.DeserializeObject(json, declaredType, JsonSettingWithTypes);
+    public static object? FromJsonWithType(this string json, Type declaredType) => ReadTyped(json, declaredType);
 
     /// <summary>The record that the text names, or a generic JSON tree when it names none.</summary>
-    public static object? FromJsonWithType(this string json) => JsonConvert.DeserializeObject(json, JsonSettingWithTypes);
+    public static object? FromJsonWithType(this string json) => ReadTyped(json, declaredType: null);
 
     /// <summary>Reads the record that the text names, which must be a <typeparamref name="T"/>.</summary>
     public static T? FromJsonWithTypeCastTo<T>(this string json)
@@ -89,6 +88,7 @@ public static class SerializationExtension
         SerializationBinder = new PeldaSerializationBinder(),
         Converters = [new TypeReferenceConverter(), new TypeKeyedMapConverter()],
         MaxDepth = MaxDepth,
+        ReferenceResolverProvider = () => new NoReferences(),
 
         // By default the reader would fill whatever a getter returns, though that may be shared or computed.
         ObjectCreationHandling = ObjectCreationHandling.Replace,
@@ -100,6 +100,20 @@ public static class SerializationExtension
         using var writer = new JsonTextWriter(text) { Formatting = formatting };
         JsonSerializer.Create(settings).Serialize(writer, value);
         return text.ToString();
+    }
+
+    private static object? ReadTyped(string json, Type? declaredType)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject(json, declaredType, JsonSettingWithTypes);
+        }
+        catch (JsonSerializationException misfit) when (misfit.Message.Contains("' is not compatible with '"))
+        {
+            // The reader names both types in this runtime's words, which are not the ones to be found in the text.
+            throw new JsonSerializationException(
+                StoredTypeName.RestateIn(misfit.Message), misfit.Path ?? "", misfit.LineNumber, misfit.LinePosition, null);
+        }
     }
 
     private static string ToJsonOrToString<T>(T obj)

@@ -1,14 +1,18 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Pelda.Shared;
 
 /// <summary>Type names as saves and the backend hold them: the same whichever runtime wrote them.</summary>
-internal static class StoredTypeName
+internal static partial class StoredTypeName
 {
     public const string CoreLibrary = "mscorlib";
 
     private static readonly Assembly CoreAssembly = typeof(object).Assembly;
+
+    [GeneratedRegex(@", Version=[\d.]+, Culture=\w+, PublicKeyToken=\w+")]
+    private static partial Regex LibraryDetails { get; }
 
     public static string FullNameOf(Type type) => type switch
     {
@@ -29,6 +33,10 @@ internal static class StoredTypeName
     /// <summary>The form of a member whose value is a type: with the library's version, culture and key.</summary>
     public static string ReferenceTo(Type type) =>
         $"{FullNameOf(type)}, {LibraryOf(type)}{SplitLibraryName($"{type.Assembly.FullName}").Details}";
+
+    /// <summary>The text with the runtime's assembly-qualified names turned into stored ones.</summary>
+    public static string RestateIn(string text) =>
+        LibraryDetails.Replace(text.Replace($"{CoreAssembly.FullName}", CoreLibrary), "");
 
     private static string ArgumentsOf(Type type) =>
         string.Join(',', type.GenericTypeArguments.Select(argument => $"[{FullNameOf(argument)}, {LibraryOf(argument)}]"));

@@ -33,7 +33,8 @@ internal sealed class TypeKeyedMapConverter : JsonConverter
 
     public override bool CanConvert(Type objectType) => objectType == typeof(Dictionary<Type, object>);
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        throw new NotSupportedException();
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {

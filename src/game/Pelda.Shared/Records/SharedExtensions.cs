@@ -7,7 +7,8 @@ namespace Pelda.Shared;
 /// <summary>Small operations on values, sequences, texts and types that are used everywhere.</summary>
 public static partial class SharedExtensions
 {
-    public static bool IsNullOrDefault<T>([NotNullWhen(false)] this T? value) => EqualityComparer<T>.Default.Equals(value, default);
+    public static bool IsNullOrDefault<T>([NotNullWhen(false)] this T? value) =>
+        EqualityComparer<T>.Default.Equals(value, default);
 
     public static bool IsDefault<T>(this T value) where T : struct => value.IsNullOrDefault();
 

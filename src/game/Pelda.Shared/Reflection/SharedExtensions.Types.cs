@@ -22,10 +22,12 @@ public static partial class SharedExtensions
     public static IEnumerable<string> GetAllTypesWhichDeriveAsStrings(this Type type) =>
         type.GetAllTypesWhichDerive().Select(derived => derived.Name);
 
-    public static bool IsOfGenericType(this Type? typeToCheck, Type genericType) => typeToCheck.IsOfGenericType(genericType, out _);
+    public static bool IsOfGenericType(this Type? typeToCheck, Type genericType) =>
+        typeToCheck.IsOfGenericType(genericType, out _);
 
     /// <summary>Whether the type, one of its bases or one of its interfaces is made from the generic definition.</summary>
-    public static bool IsOfGenericType(this Type? typeToCheck, Type genericType, [NotNullWhen(true)] out Type? concreteGenericType)
+    public static bool IsOfGenericType(
+        this Type? typeToCheck, Type genericType, [NotNullWhen(true)] out Type? concreteGenericType)
     {
         ArgumentNullException.ThrowIfNull(genericType);
         if (!genericType.IsGenericTypeDefinition)

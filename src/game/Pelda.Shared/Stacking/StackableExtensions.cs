@@ -77,7 +77,8 @@ public static class StackableExtensions
     {
         public IEnumerable<IStackableModel> FilterStackables() => models.OfType<IStackableModel>().Where(model => model.CanStack);
 
-        public IEnumerable<IModel> FilterNonStackables() => models.Where(model => model is not IStackableModel { CanStack: true });
+        public IEnumerable<IModel> FilterNonStackables() =>
+            models.Where(model => model is not IStackableModel { CanStack: true });
     }
 
     extension<TStackable>(IEnumerable<TStackable>? stackables) where TStackable : struct, IStackableModel<TStackable>

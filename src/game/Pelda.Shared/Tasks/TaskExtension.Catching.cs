@@ -26,7 +26,8 @@ public static partial class TaskExtension
         ValueOrDefault(task, error => Console.Error.WriteLine(DescribeFailure(caller, error)));
 
     /// <summary>The log line for a task that failed.</summary>
-    public static string DescribeFailure(string caller, Exception error) => $"Caller: {caller} failed a task - Exception: {error}";
+    public static string DescribeFailure(string caller, Exception error) =>
+        $"Caller: {caller} failed a task - Exception: {error}";
 
     private static async Task<bool> Completes(Task task, Action<Exception> report)
     {

@@ -32,7 +32,8 @@ public static partial class TaskExtension
     }
 
     public static async Task<TResult> WhenAllWithMapping<T1, T2, T3, T4, TResult>(
-        Task<T1> task1, Task<T2> task2, Task<T3> task3, Task<T4> task4, CancellationToken ct, Func<T1, T2, T3, T4, TResult> mapper)
+        Task<T1> task1, Task<T2> task2, Task<T3> task3, Task<T4> task4, CancellationToken ct,
+        Func<T1, T2, T3, T4, TResult> mapper)
     {
         await WhenAll(ct, task1, task2, task3, task4);
         return mapper(await ValueOf(task1), await ValueOf(task2), await ValueOf(task3), await ValueOf(task4));

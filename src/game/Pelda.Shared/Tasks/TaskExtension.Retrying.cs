@@ -6,7 +6,7 @@ public static partial class TaskExtension
 {
     public const int DefaultRetries = 2;
 
-    /// <summary>Runs the task until it answers true, at most <paramref name="amount"/> more times. Errors are not retried.</summary>
+    /// <summary>Retries until the task answers true, at most <paramref name="amount"/> times. Errors are not retried.</summary>
     public static Task<bool> WaitWithRetry(
         Func<Task<bool>> taskFactory, IPeldaLogger logger, int amount = DefaultRetries, [CallerMemberName] string caller = "") =>
         Attempt(taskFactory, succeeded => succeeded, logger, amount, caller);

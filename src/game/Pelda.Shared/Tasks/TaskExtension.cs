@@ -17,7 +17,7 @@ public static partial class TaskExtension
         if (task.Exception is { } exception) throw exception;
     }
 
-    /// <summary>Awaits the task unless the token is cancelled first. The task's own failure arrives as a flat aggregate.</summary>
+    /// <summary>Awaits the task unless the token is cancelled first. Its own failure arrives as a flat aggregate.</summary>
     public static async Task<T> WithCancel<T>(this Task<T> task, CancellationToken ct, [CallerMemberName] string caller = "")
     {
         await UntilEnded(task, ct);

@@ -9,7 +9,9 @@ public static partial class SharedExtensions
 
     /// <summary>What precedes <paramref name="stopAt"/>; empty when that does not occur.</summary>
     public static string GetSubStringUntil(this string? text, string stopAt) =>
-        !string.IsNullOrWhiteSpace(text) && text.IndexOf(stopAt, StringComparison.Ordinal) is var index and > 0 ? text[..index] : "";
+        !string.IsNullOrWhiteSpace(text) && text.IndexOf(stopAt, StringComparison.Ordinal) is var index and > 0
+            ? text[..index]
+            : "";
 
     public static IEnumerable<string> SplitInParts(this string str, int partLength)
     {

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Pelda.Models;
 using Pelda.Models.Engine;
 using Pelda.Scene;
@@ -19,6 +20,8 @@ public sealed class LocalCharacterConfig : DataAsset, IModel
 
     public Character.StatConfig[] StartingStats { get; init; } = [];
     public CharacterStatIncrease[] StatIncreasesPerLevel { get; init; } = [];
+
+    [JsonIgnore]
     public Sprite? Portrait { get; init; }
 
     public string Id => CharacterId;

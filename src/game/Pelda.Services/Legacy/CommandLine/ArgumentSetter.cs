@@ -19,7 +19,8 @@ public abstract class ArgumentSetter<TSelf> where TSelf : ArgumentSetter<TSelf>,
     public static void SetToDefault<TArg, T>() where TArg : Argument<T>, new() where T : notnull =>
         SetValue<TArg, T>(new TArg().DefaultValue);
 
-    public static void SetValue<TArg>(string value) where TArg : Argument, new() => StaticInstance.SetValue(new TArg().Name, value);
+    public static void SetValue<TArg>(string value) where TArg : Argument, new() =>
+        StaticInstance.SetValue(new TArg().Name, value);
 
     public static void SetValue<TArg, T>(T value) where TArg : Argument<T>, new() where T : notnull =>
         SetValue<TArg>(ConvertValueToString<TArg, T>(value));
@@ -30,7 +31,7 @@ public abstract class ArgumentSetter<TSelf> where TSelf : ArgumentSetter<TSelf>,
     public static T ConvertStringToValue<TArg, T>(string str) where TArg : Argument<T>, new() where T : notnull =>
         new TArg().ConvertStringToValue(str);
 
-    /// <summary>The stored value, else <paramref name="defaultValue"/> when one is given, else the argument's own default.</summary>
+    /// <summary>The stored value, else <paramref name="defaultValue"/> if given, else the argument's own default.</summary>
     public static T GetValueOrDefault<TArg, T>(T? defaultValue = default) where TArg : Argument<T>, new() where T : notnull
     {
         var argument = new TArg();
