@@ -23,4 +23,7 @@ public enum BackendErrorCode
     InvalidReceipt,
     StorageFailed,
     UnreadableReply,
+
+    /// <summary>The call was sent and no reply came. It may have been applied, so it must not simply be repeated.</summary>
+    ReplyLost,
 }

@@ -99,9 +99,11 @@ public sealed class AccountTests : BackendTest
         BackendApi.Server, "UpdateUserData", """{"PlayFabId":"ID","Data":{"a":"1"},"KeysToRemove":[null]}""", InvalidParameters)]
     [InlineData(BackendApi.Server, "UpdateUserData", """{"PlayFabId":null}""", UnknownPlayer)]
     [InlineData(
-        BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":-1}""", InvalidParameters)]
+        BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":-1}""",
+        InvalidParameters)]
     [InlineData(
-        BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":1e99}""", InvalidParameters)]
+        BackendApi.Server, "AddUserVirtualCurrency", """{"PlayFabId":"ID","VirtualCurrency":"SC","Amount":1e99}""",
+        InvalidParameters)]
     [InlineData(BackendApi.Server, "GrantItemsToUser", """{"PlayFabId":"ID","ItemIds":["Crate",null]}""", UnknownItem)]
     [InlineData(BackendApi.Server, "RevokeInventoryItems", """{"Items":[null]}""", InvalidParameters)]
     [InlineData(BackendApi.Client, "LoginWithCustomID", """{"CustomId":" ","CreateAccount":true}""", InvalidParameters)]

@@ -44,8 +44,8 @@ public abstract class BackendTest : IDisposable
     }
 
     protected uint Write(string key, string value) =>
-        Succeeds(
-            ServerApi.UpdateUserData(new() { PlayFabId = Id, Data = new Dictionary<string, string> { [key] = value } })).DataVersion;
+        Succeeds(ServerApi.UpdateUserData(new() { PlayFabId = Id, Data = new Dictionary<string, string> { [key] = value } }))
+            .DataVersion;
 
     protected static Task<BackendReply<PurchaseItemResult>> Buy(string item, int price, string currency) =>
         ClientApi.PurchaseItem(new() { ItemId = item, Price = price, VirtualCurrency = currency });

@@ -79,7 +79,8 @@ public sealed class EconomyTests : BackendTest
     [Theory]
     [InlineData("""{"Catalog":[{"ItemId":"A","Bundle":{"BundledItems":["B"]}}]}""", "unknown item B")]
     [InlineData(
-        """{"Catalog":[{"ItemId":"A","Bundle":{"BundledItems":["B"]}},{"ItemId":"B","Bundle":{"BundledItems":["A"]}}]}""", "itself")]
+        """{"Catalog":[{"ItemId":"A","Bundle":{"BundledItems":["B"]}},{"ItemId":"B","Bundle":{"BundledItems":["A"]}}]}""",
+        "itself")]
     [InlineData("""{"Catalog":[{"ItemId":"A","VirtualCurrencyPrices":{"SC":-1}}]}""", "negative")]
     [InlineData("""{"Catalog":3}""", "malformed")]
     public void Faulty_content_is_named_when_it_loads(string json, string fault) =>

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Pelda.Backend;
 using static Pelda.Backend.BackendErrorCode;
 
@@ -55,6 +56,21 @@ public sealed class HttpTransportTests : IDisposable
         BackendClient.Settings.Host = LoopbackServer.UnusedAddress();
 
         Assert.Equal(ConnectionError, ErrorOfACall());
+    }
+
+    [Fact]
+    public void A_call_that_arrived_but_lost_its_reply_is_not_one_to_repeat()
+    {
+        using var host = new TcpListener(IPAddress.Loopback, 0);
+        host.Start();
+        BackendClient.Settings.Host = $"http://{host.LocalEndpoint}";
+        _ = Task.Run(async () =>
+        {
+            using var connection = await host.AcceptSocketAsync();
+            await connection.ReceiveAsync(new byte[4096]);
+        });
+
+        Assert.Equal(ReplyLost, ErrorOfACall());
     }
 
     [Theory]

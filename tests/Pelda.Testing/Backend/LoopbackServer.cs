@@ -54,8 +54,8 @@ public sealed class LoopbackServer : IDisposable
         {
             var context = await _listener.GetContextAsync();
             using var body = new StreamReader(context.Request.InputStream);
-            Requests.Enqueue(
-                new($"{context.Request.HttpMethod} {context.Request.RawUrl}", context.Request.Headers, await body.ReadToEndAsync()));
+            var line = $"{context.Request.HttpMethod} {context.Request.RawUrl}";
+            Requests.Enqueue(new(line, context.Request.Headers, await body.ReadToEndAsync()));
             context.Response.StatusCode = (int)Reply.Status;
             context.Response.Close(Encoding.UTF8.GetBytes(Reply.Body), willBlock: true);
         }

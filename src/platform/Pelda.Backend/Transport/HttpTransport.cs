@@ -39,9 +39,23 @@ internal sealed class HttpTransport(string host) : IBackendTransport
         if (call.Credential != "")
             request.Headers.Add(CredentialHeader(call.Api), call.Credential);
 
-        using var response = await Http.SendAsync(request).ConfigureAwait(false);
-        return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        try
+        {
+            using var response = await Http.SendAsync(request).ConfigureAwait(false);
+            return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        }
+        catch (Exception exception) when (!WasNeverSent(exception))
+        {
+            // Not a connection error, which is retried: a purchase that did arrive would be paid twice.
+            return Envelope.Failure(BackendErrorCode.ReplyLost, exception.Message);
+        }
     }
+
+    private static bool WasNeverSent(Exception exception) => exception is HttpRequestException
+    {
+        HttpRequestError: HttpRequestError.NameResolutionError or HttpRequestError.ConnectionError
+            or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError,
+    };
 
     private static string CredentialHeader(BackendApi api) => api switch
     {
