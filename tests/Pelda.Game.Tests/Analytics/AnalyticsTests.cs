@@ -7,7 +7,7 @@ namespace Pelda.Game.Tests.Analytics;
 
 public sealed class AnalyticsTests : DatabaseTest
 {
-    private readonly Sink _sink = new(Task.FromResult(true));
+    private readonly Sink _sink = new(() => Task.FromResult(true));
 
     [Fact]
     public void Events_wait_for_a_real_player_and_then_go_out_in_order()
@@ -44,11 +44,15 @@ public sealed class AnalyticsTests : DatabaseTest
     [Fact]
     public void A_sink_that_fails_or_never_connects_does_not_hold_up_the_start()
     {
-        var analytics = Build(new Sink(Task.FromException<bool>(new IOException())), new Sink(new TaskCompletionSource<bool>().Task), _sink);
+        var analytics = Build(
+            new Sink(() => Task.FromException<bool>(new IOException())),
+            new Sink(() => throw new IOException()),
+            new Sink(() => new TaskCompletionSource<bool>().Task),
+            _sink);
 
         Assert.False(Synchronize(analytics, isNewAccount: true));
 
-        Assert.Equal(2, Console.Warnings.Count(line => line.Contains("failed to initialize")));
+        Assert.Equal(3, Console.Warnings.Count(line => line.Contains("failed to initialize")));
         Assert.Single(_sink.Events);
     }
 
@@ -84,17 +88,59 @@ public sealed class AnalyticsTests : DatabaseTest
         Assert.Equal(new string('x', 100), parameters["FeedbackPart4"]);
     }
 
+    [Fact]
+    public void Unknown_acquisition_facts_are_sent_as_undefined()
+    {
+        var player = new AnalyticsModel("player", new() { CampaignId = "spring", AdId = "" }, []);
+
+        Loop.Run(Build(_sink).SynchronizeWithServers(player, isNewAccount: false, None));
+
+        Assert.Equal(["player", "d_undefined", "spring", "d_undefined", "d_undefined", "d_undefined"], _sink.Properties.Values);
+    }
+
+    [Fact]
+    public void The_load_time_leaves_out_the_wait_for_the_player()
+    {
+        var analytics = Build(_sink);
+        Synchronize(analytics, isNewAccount: true);
+        AnalyticsEvents.ResetGameStartingLoadTime();
+        var policyShown = Loop.UtcNow += TimeSpan.FromSeconds(2);
+        Loop.UtcNow += TimeSpan.FromSeconds(10);
+        AnalyticsEvents.ReduceLoadingTime(policyShown);
+        Loop.UtcNow += TimeSpan.FromSeconds(3);
+
+        analytics.GameLoadedBeforePrivacyPolicy();
+
+        Assert.Equal("GameLoadedBeforePrivacyPolicy LoadTime=5000", _sink.Events[^1]);
+    }
+
+    [Fact]
+    public void An_event_record_is_sent_under_its_name_with_its_fields_in_order()
+    {
+        var analytics = Build(_sink);
+        Synchronize(analytics, isNewAccount: true);
+
+        analytics.SendEvent(new AdShowEnded("Rewarded", "P", "Store", true, 2, AdShowEnded.DefaultValue.FailureReason));
+
+        Assert.Equal(
+            "AdShowEnded AdType=Rewarded PlacementId=P AdPosition=Store WasSuccessful=True Revenue=2 FailureReason=None",
+            _sink.Events[^1]);
+    }
+
     private AnalyticsAggregationService Build(params IAnalyticsService[] sinks) =>
-        new(sinks, DeviceModel.Developer, Logger, Database, new SavingService(Database, Logger, "Gullwick"), forceAlwaysCollectAnalytics: false);
+        new(
+            sinks, DeviceModel.Developer, Logger, Database, new SavingService(Database, Logger, "Gullwick"),
+            forceAlwaysCollectAnalytics: false);
 
     private bool Synchronize(AnalyticsAggregationService analytics, bool isNewAccount, CancellationToken ct = default) =>
         Loop.Run(analytics.SynchronizeWithServers(AnalyticsModel.Developer, isNewAccount, ct));
 
-    private sealed class Sink(Task<bool> connection) : IAnalyticsService
+    private sealed class Sink(Func<Task<bool>> connect) : IAnalyticsService
     {
         public List<string> Events { get; } = [];
+        public Dictionary<string, object?> Properties { get; } = [];
 
-        public Task<bool> Connect() => connection;
+        public Task<bool> Connect() => connect();
 
         public bool SendEvent(string name, Dictionary<string, object?> parameters)
         {
@@ -102,6 +148,6 @@ public sealed class AnalyticsTests : DatabaseTest
             return true;
         }
 
-        public bool SetUserProperty<T>(string key, T value) => true;
+        public bool SetUserProperty<T>(string key, T value) => Properties.TryAdd(key, value);
     }
 }

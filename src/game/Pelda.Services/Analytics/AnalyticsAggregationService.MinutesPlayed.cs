@@ -30,7 +30,8 @@ public sealed partial class AnalyticsAggregationService
         }
 
         Logger.LogWarning(
-            "Existing account did not have minutes played saved locally - this should not happen because it skews minute retention - consider adding minutes played to backend",
+            "Existing account did not have minutes played saved locally - this should not happen "
+            + "because it skews minute retention - consider adding minutes played to backend",
             caller);
         this.MinutesPlayed(0);
         return default;

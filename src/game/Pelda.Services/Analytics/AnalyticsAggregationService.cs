@@ -102,7 +102,8 @@ public sealed partial class AnalyticsAggregationService : IAnalyticsAggregationS
             return false;
         }
 
-        Task<bool>[] connections = [.. AnalyticsServices.Select(sink => sink.Connect())];
+        // Awaited, so that a sink that throws at once fails its own task and not the start-up.
+        Task<bool>[] connections = [.. AnalyticsServices.Select(async sink => await sink.Connect())];
         Task allEnded = TaskExtension.WhenAll(ct, connections);
         if (!await allEnded.WithExceptionCatching(Logger, caller))
             Logger.LogWarning("Unable to initialize some of the analytics services", caller);
