@@ -26,6 +26,22 @@ public sealed class AdapterTests : ConnectedTest
             $"Caller: GetTimeWithClientAPI failed a task, retried {misses - 1}/2 times in 2000 ms", Console.Warnings.Last());
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_form_without_a_pause_retries_any_error(int misses, bool fails)
+    {
+        Transport.FailNext(code: NotAllowed, times: misses);
+        var start = Loop.Elapsed;
+
+        var reply = Loop.Run(new GetTimeRequest().WaitPlayFabWithRetry(
+            (request, api, _) => api(request), ClientApi.GetTime, None, Logger, amount: 2, caller: "Ask"));
+
+        Assert.Equal((fails, 3, misses), (reply.IsError(), Transport.Calls.Count, Console.Warnings.Count()));
+        Assert.InRange((Loop.Elapsed - start).TotalSeconds, 0, 0.5);
+        Assert.Contains($"Caller: Ask failed a task, retried {misses - 1}/2 times", Console.Warnings.Last());
+    }
+
     [Fact]
     public void Cancelling_during_the_pause_ends_the_retries()
     {
@@ -114,7 +130,8 @@ public sealed class AdapterTests : ConnectedTest
 
         var inventory = Inventory();
         Assert.Equal(
-            [("Decal", 1, false), ("Nitro", 2, true)], inventory.Items.Select(item => (item.TypeId, item.StackCount, item.CanStack)));
+            [("Decal", 1, false), ("Nitro", 2, true)],
+            inventory.Items.Select(item => (item.TypeId, item.StackCount, item.CanStack)));
         Assert.Equal(inventory.Items, purchase.Rewards.RewardedItems);
         Assert.Equal([("SC", 40, 0), ("HC", 7, 0), ("EN", 5, 5)], inventory.Resources.Select(r => (r.ID, r.Amount, r.RechargeMax)));
         Assert.All(inventory.Resources, resource => Assert.Equal(resource.Amount, Local.Get(resource).Amount));
@@ -145,6 +162,42 @@ public sealed class AdapterTests : ConnectedTest
         Assert.Contains("Error UnknownItem while revoking item with id \"gone\"", Assert.Single(Console.Errors));
     }
 
+    [Fact]
+    public void The_server_adapters_reach_a_named_player_without_a_session()
+    {
+        var owner = PlayerId;
+        TitleData["Rules"] = new TestGameDataModel("Rules").ToJsonWithType();
+        BackendClient.Player.ForgetAllCredentials();
+
+        var crate = Succeeds(GetCatalogServerAPI.GetCatalogWithServerAPI(new(), None, Logger)).Products.Single(p => p.IsBundle());
+        var nitro = Succeeds(Claim(crate, owner)).RewardedItems.Single(item => item.CanStack);
+        var used = Succeeds(ConsumeItemServerAPI.ConsumeItemWithServerAPI(
+            new() { PlayFabId = owner, ItemInstanceId = nitro.ID, ConsumeCount = 1 }, nitro, None, Logger));
+        var inventory = Succeeds(GetInventoryServerAPI.GetInventoryWithServerAPI(new() { PlayFabId = owner }, None, Logger));
+        var other = Succeeds(SynchronizeDataServerAPI.GetAllOtherDataWithServerAPI(new() { PlayFabId = owner }, None, Logger));
+        Loop.UtcNow += TimeSpan.FromDays(1);
+        var asked = Loop.UtcNow;
+        var time = Succeeds(SynchronizeDataServerAPI.GetTimeWithServerAPI(new(), None, Logger));
+
+        Assert.Equal(nitro with { StackCount = 1 }, used);
+        Assert.Contains(used, inventory.Items);
+        Assert.Equal([100, 7, 5], inventory.Resources.Select(resource => resource.Amount));
+        Assert.Equal([.. inventory.GetAllModels().Select(model => model.Id), "Rules"], other.GetAllModels().Select(m => m.Id));
+        Assert.Equal(asked, time.LatestTrueTime);
+    }
+
+    [Fact]
+    public void A_session_reads_each_kind_of_player_data_from_its_own_store()
+    {
+        var (data, readOnly) = (new TestPlayerDataModel("data"), new TestPlayerReadOnlyDataModel("readOnly"));
+        Loop.Run(Remote.Upsert([data], None));
+        Loop.Run(Remote.Upsert([readOnly], None));
+        BackendClient.Settings.SecretKey = "";
+
+        Assert.Equal([data], Succeeds(PlayerDataClientAPI.GetPlayerDataWithClientAPI(new(), None, Logger)).Models);
+        Assert.Equal([readOnly], Succeeds(PlayerDataClientAPI.GetPlayerReadOnlyDataWithClientAPI(new(), None, Logger)).Models);
+    }
+
     private Task<Result<TimeModel>> GetTime(CancellationToken ct) =>
         SynchronizeDataClientAPI.GetTimeWithClientAPI(new(), ct, Logger);
 
@@ -154,7 +207,7 @@ public sealed class AdapterTests : ConnectedTest
     private ProductModel Product(string id) =>
         Succeeds(GetCatalogClientAPI.GetCatalogWithClientAPI(new(), None, Logger)).Products.Single(product => product.ID == id);
 
-    private Task<Result<RewardDTO>> Claim(ProductModel product) =>
+    private Task<Result<RewardDTO>> Claim(ProductModel product, string? playerId = null) =>
         ClaimRewardServerAPI.ClaimRewardWithServerAPI(
-            new() { PlayFabId = PlayerId, ItemIds = [product.ID] }, product, None, Logger);
+            new() { PlayFabId = playerId ?? PlayerId, ItemIds = [product.ID] }, product, None, Logger);
 }

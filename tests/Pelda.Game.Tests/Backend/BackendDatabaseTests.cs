@@ -73,6 +73,16 @@ public sealed class BackendDatabaseTests : ConnectedTest
     }
 
     [Fact]
+    public void A_read_that_finds_nothing_says_so_in_the_name_of_its_kind()
+    {
+        Loop.Run(Remote.GetAll<TestPlayerReadOnlyDataModel>(None));
+
+        Assert.Contains(
+            "[GetAllPlayerReadOnlyDataUnsafe]: Unable to find any player read only data with type TestPlayerReadOnlyDataModel",
+            Assert.Single(Console.Warnings));
+    }
+
+    [Fact]
     public void A_configuration_is_found_by_its_key_and_its_children_then_come_from_the_cache()
     {
         TitleData["Garage"] = new Garage("Garage", [new("Garage+A"), new("Garage+B")]).ToJsonWithType();

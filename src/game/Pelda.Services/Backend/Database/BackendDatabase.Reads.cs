@@ -15,8 +15,8 @@ public sealed partial class BackendDatabase
 
     public Task<IModel?> GetUnsafeOrDefault(Type type, string id, CancellationToken ct, [CallerMemberName] string caller = "")
     {
-        if (_readOnlyData.Holds(type)) return _readOnlyData.Get(type, id, ct);
-        if (_playerData.Holds(type)) return _playerData.Get(type, id, ct);
+        if (_readOnlyData.Holds(type)) return GetPlayerReadOnlyDataUnsafe(type, id, ct);
+        if (_playerData.Holds(type)) return GetPlayerDataUnsafe(type, id, ct);
         if (IsGameData(type)) return GetGameDataUnsafe(type, id, ct, caller);
 
         Logger.LogMessageYellow(UnknownKind(type.Name));
@@ -25,8 +25,8 @@ public sealed partial class BackendDatabase
 
     public Task<IEnumerable<IModel>> GetAllUnsafe(Type type, CancellationToken ct, [CallerMemberName] string caller = "")
     {
-        if (_readOnlyData.Holds(type)) return _readOnlyData.GetAll(type, ct);
-        if (_playerData.Holds(type)) return _playerData.GetAll(type, ct);
+        if (_readOnlyData.Holds(type)) return GetAllPlayerReadOnlyDataUnsafe(type, ct);
+        if (_playerData.Holds(type)) return GetAllPlayerDataUnsafe(type, ct);
         if (IsGameData(type)) return GetAllGameDataUnsafe(type, ct);
 
         Logger.LogMessageYellow(UnknownKind(type.FullName));

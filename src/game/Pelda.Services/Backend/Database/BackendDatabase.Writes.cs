@@ -7,7 +7,8 @@ namespace Pelda.Services;
 // A write that the backend refuses fails with a BackendWriteException and does not reach the device's store.
 public sealed partial class BackendDatabase
 {
-    private const string GameDataIsLocal = "Upserting game data models to backend is not supported, upserting only to local database";
+    private const string GameDataIsLocal =
+        "Upserting game data models to backend is not supported, upserting only to local database";
 
     public ITransaction BeginTransaction() => new DefaultTransaction(this);
 
@@ -18,8 +19,8 @@ public sealed partial class BackendDatabase
         where T : struct, IModel
     {
         var type = typeof(T);
-        if (IsPlayerKind(type))
-            return UpsertPlayerKind(type, models.AsModels(), ct, caller);
+        if (_readOnlyData.Holds(type)) return UpsertPlayerReadOnlyDataModels(models, ct, caller);
+        if (_playerData.Holds(type)) return UpsertPlayerDataModels(models, ct, caller);
 
         Logger.LogMessageYellow(IsGameData(type)
             ? $"Unable to upsert models of type {type.Name} to backend database. {GameDataIsLocal}"
@@ -30,8 +31,8 @@ public sealed partial class BackendDatabase
     public Task UpsertUnsafe(IModel model, CancellationToken ct, [CallerMemberName] string caller = "")
     {
         var type = model.GetType();
-        if (IsPlayerKind(type))
-            return UpsertPlayerKind(type, [model], ct, caller);
+        if (_readOnlyData.Holds(type)) return UpsertPlayerReadOnlyDataModelUnsafe(model, ct, caller);
+        if (_playerData.Holds(type)) return UpsertPlayerDataModelUnsafe(model, ct, caller);
 
         Logger.LogMessageYellow(IsGameData(type)
             ? $"Unable to upsert to backend database with type {type.Name}. {GameDataIsLocal}"
@@ -42,8 +43,8 @@ public sealed partial class BackendDatabase
     public async Task UpsertUnsafe(IEnumerable<IModel>? models, CancellationToken ct, [CallerMemberName] string caller = "")
     {
         IModel[] batch = [.. models ?? []];
-        var readOnlyWrite = _readOnlyData.Upsert(batch, ct, caller);
-        var playerDataWrite = _playerData.Upsert(batch, ct, caller);
+        var readOnlyWrite = UpsertPlayerReadOnlyDataModelsUnsafe(batch, ct, caller);
+        var playerDataWrite = UpsertPlayerDataModelsUnsafe(batch, ct, caller);
         await readOnlyWrite;
         await playerDataWrite;
         await Local.UpsertUnsafe(batch, ct);
@@ -96,9 +97,6 @@ public sealed partial class BackendDatabase
     public async Task<bool> Delete<T>(IEnumerable<string> modelIds, CancellationToken ct, [CallerMemberName] string caller = "")
         where T : struct, IModel =>
         IsPlayerKind(typeof(T)) && await DeleteUnsafe(modelIds.ToDeletedModels<T>(), ct, caller);
-
-    private Task UpsertPlayerKind(Type type, IEnumerable<IModel> models, CancellationToken ct, string caller) =>
-        _readOnlyData.Holds(type) ? _readOnlyData.Upsert(models, ct, caller) : _playerData.Upsert(models, ct, caller);
 
     private async Task<Result> DeletePlayFabModel(IEnumerable<DeletedModel> deletedModels, CancellationToken ct, string caller)
     {

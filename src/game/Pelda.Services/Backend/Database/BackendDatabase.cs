@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Pelda.Shared;
-using static Pelda.Services.PlayerDataServerAPI;
 
 namespace Pelda.Services;
 
@@ -11,13 +10,6 @@ namespace Pelda.Services;
 public sealed partial class BackendDatabase(IPeldaLogger logger, ISynchronousDatabase synchronousDatabase, ICache cache)
     : ISynchronousDatabase
 {
-    private readonly PlayerDataStore<IPlayerReadOnlyDataModel> _readOnlyData = new(
-        "PlayerReadOnlyData", "player read only data",
-        GetPlayerReadOnlyDataWithServerAPI, UpsertPlayerReadOnlyDataServerAPI, synchronousDatabase, logger);
-
-    private readonly PlayerDataStore<IPlayerDataModel> _playerData = new(
-        "PlayerData", "player data", GetPlayerDataWithServerAPI, UpsertPlayerDataServerAPI, synchronousDatabase, logger);
-
     private ISynchronousDatabase Local { get; } = synchronousDatabase;
     private IPeldaLogger Logger { get; } = logger;
 
@@ -80,8 +72,6 @@ public sealed partial class BackendDatabase(IPeldaLogger logger, ISynchronousDat
     public ISubscription Subscribe<T>(string id, Action<T, CancellationToken> listener, CancellationToken ct)
         where T : struct, IModel =>
         Local.Subscribe(id, listener, ct);
-
-    private bool IsPlayerKind(Type type) => _readOnlyData.Holds(type) || _playerData.Holds(type);
 
     private static bool IsGameData(Type type) => type.IsAssignableTo(typeof(IGameDataModel));
 

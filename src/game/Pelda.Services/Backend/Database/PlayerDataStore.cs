@@ -6,10 +6,8 @@ using Pelda.Shared;
 namespace Pelda.Services;
 
 /// <summary>One of the two stores that the backend keeps for the logged-in player, and the kind of model it holds.</summary>
-/// <param name="name">As in the log's tags.</param>
 /// <param name="description">As in the log's texts.</param>
 internal sealed class PlayerDataStore<TKind>(
-    string name,
     string description,
     Func<GetUserDataRequest, CancellationToken, IPeldaLogger, Task<Result<ModelCollectionDTO<TKind>>>> read,
     Func<UpdateUserDataRequest, CancellationToken, IPeldaLogger, Task<Result<DataVersionModel>>> update,
@@ -21,9 +19,8 @@ internal sealed class PlayerDataStore<TKind>(
 
     public bool Holds(Type type) => typeof(TKind).IsAssignableFrom(type);
 
-    public async Task<IModel?> Get(Type type, string id, CancellationToken ct)
+    public async Task<IModel?> Get(Type type, string id, CancellationToken ct, [CallerMemberName] string tag = "")
     {
-        var tag = $"Get{name}Unsafe";
         var result = await read(new() { PlayFabId = PlayFabId, Keys = [id] }, ct, logger);
         if (result.TryHandleErrorResult(logger, out _, tag))
             return null;
@@ -42,9 +39,8 @@ internal sealed class PlayerDataStore<TKind>(
         }
     }
 
-    public async Task<IEnumerable<IModel>> GetAll(Type type, CancellationToken ct)
+    public async Task<IEnumerable<IModel>> GetAll(Type type, CancellationToken ct, [CallerMemberName] string tag = "")
     {
-        var tag = $"GetAll{name}Unsafe";
         var result = await read(new() { PlayFabId = PlayFabId }, ct, logger);
         if (result.TryHandleErrorResult(logger, out _, tag))
             return [];
@@ -60,7 +56,7 @@ internal sealed class PlayerDataStore<TKind>(
 
     /// <summary>Writes those of the models that belong here to the backend and, once it has them, to the device.</summary>
     /// <exception cref="BackendWriteException">Nothing was written on the device.</exception>
-    public async Task Upsert(IEnumerable<IModel> models, CancellationToken ct, string caller)
+    public async Task Upsert(IEnumerable<IModel> models, CancellationToken ct, string caller, [CallerMemberName] string tag = "")
     {
         IModel[] own = [.. models.Where(model => model is TKind)];
         if (own is [])
@@ -68,7 +64,7 @@ internal sealed class PlayerDataStore<TKind>(
 
         var data = own.ToDictionary(model => model.Id, model => model.ToJsonWithType());
         var result = await update(new() { PlayFabId = PlayFabId, Data = data }, ct, logger);
-        if (result.TryHandleErrorResult(logger, out var error, $"Upsert{name}ModelsUnsafe"))
+        if (result.TryHandleErrorResult(logger, out var error, tag))
             throw new BackendWriteException(error.ConvertFailureResult());
 
         await local.UpsertUnsafe(own, ct, caller);
@@ -76,13 +72,13 @@ internal sealed class PlayerDataStore<TKind>(
 
     /// <summary>Removes those of the models that belong here from the backend alone.</summary>
     public async Task<Result> Remove(
-        IEnumerable<DeletedModel> deletedModels, CancellationToken ct, [CallerMemberName] string caller = "")
+        IEnumerable<DeletedModel> deletedModels, CancellationToken ct, [CallerMemberName] string tag = "")
     {
         string[] keys = [.. deletedModels.Where(deleted => Holds(deleted.Type)).Select(deleted => deleted.Id)];
         if (keys is [])
             return Result.Success;
 
         var result = await update(new() { PlayFabId = PlayFabId, KeysToRemove = keys }, ct, logger);
-        return result.TryHandleErrorResult(logger, out var error, caller) ? error.ConvertFailureResult() : Result.Success;
+        return result.TryHandleErrorResult(logger, out var error, tag) ? error.ConvertFailureResult() : Result.Success;
     }
 }
