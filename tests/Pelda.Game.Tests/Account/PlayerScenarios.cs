@@ -137,6 +137,7 @@ public abstract class PlayerScenarios(bool useCloudFunctions) : PlayerTest(useCl
 
         Assert.Superset(new HashSet<string> { nameof(AccountModel), nameof(AcquisitionSourceModel) }, deleted);
         Assert.Equal([MergeBoardModel.MetaMergeBoard], StoredReadOnlyData().Keys);
+        Assert.True(Database.Clone().Contains<MergeBoardModel>(MergeBoardModel.MetaMergeBoard));
         var after = RestartAndLogIn();
         Assert.True(after is { IsNewAccount: false, RequiresPlayerCreation: true });
         Assert.NotEqual(before.PlayerId, after.PlayerId);

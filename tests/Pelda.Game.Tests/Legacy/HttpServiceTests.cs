@@ -39,7 +39,8 @@ public sealed class HttpServiceTests : DatabaseTest
 
     [Theory]
     [InlineData(
-        HttpStatusCode.NotFound, "gone", "/Rename http request error: NotFound with content: gone", "Generic.Errors.ConnectionFailed")]
+        HttpStatusCode.NotFound, "gone", "/Rename http request error: NotFound with content: gone",
+        "Generic.Errors.ConnectionFailed")]
     [InlineData(HttpStatusCode.OK, "{}", "TestPlayerDataModel was not set", "Generic.Errors.ConnectionFailed")]
     [InlineData(HttpStatusCode.OK, "<html>", "Rename caught an exception: ", "Generic.Errors.Exception")]
     public void A_bad_reply_is_an_error_and_stores_nothing(HttpStatusCode status, string body, string message, string key)

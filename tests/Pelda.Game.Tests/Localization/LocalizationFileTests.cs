@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Pelda.Platform;
 using Pelda.Services.Engine;
+using Pelda.Shared;
 
 namespace Pelda.Game.Tests;
 
@@ -9,7 +10,8 @@ public sealed class LocalizationFileTests
     [Fact]
     public void The_leaves_of_a_document_become_dotted_keys()
     {
-        using var loop = WithFile(Document("""{ "A": { "B": { "Value": "b", "Note": 1 }, "C": { "Value": "c" } }, "D": { "Value": "" } }"""));
+        using var loop = WithFile(
+            Document("""{ "A": { "B": { "Value": "b", "Note": 1 }, "C": { "Value": "c" } }, "D": { "Value": "" } }"""));
 
         var (nativeName, texts) = LocalizationParser.LoadStaticLocalizations("fi-FI");
 
@@ -38,6 +40,18 @@ public sealed class LocalizationFileTests
         using var loop = WithFile(Document(tree));
 
         Assert.Equal(message, Assert.Throws<JsonException>(() => LocalizationParser.LoadStaticLocalizations("fi-FI")).Message);
+    }
+
+    [Fact]
+    public void A_schema_lists_its_keys_in_document_order_and_names_a_malformed_member()
+    {
+        const string Tree = """{ "Store": { "Header": { "Value": "" } }, "Back": { "Value": "" } }""";
+        Assert.Equal(["Store.Header", "Back"], Keys(Tree));
+
+        var error = Assert.Throws<JsonException>(() => Keys("""{ "Store": { "Header": "text" } }"""));
+        Assert.Equal("Malformed localization schema JSON, expected JObject at .Store.Header", error.Message);
+
+        static List<string> Keys(string tree) => LocalizationSchemaParser.ReadLocalizationSchemaKeys(Document(tree));
     }
 
     private static string Document(string tree) =>

@@ -67,6 +67,24 @@ public sealed class LocalizationServiceTests : IDisposable
     public void The_schema_lists_every_key_class() =>
         Assert.Empty(Localizations.LocalizationKeyToTypeMap.Keys.Except(LocalizationSchemaParser.GetLocalizationKeys()));
 
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("fi-FI")]
+    public void Every_key_class_has_a_built_in_text_and_fills_all_its_placeholders(string code)
+    {
+        var builtIn = LocalizationParser.LoadStaticLocalizations(code).Texts;
+        _service.AddLanguage(Language(code, [.. builtIn.Select(text => (text.Key, text.Value))]));
+        _service.ChangeLanguage(code);
+
+        Assert.All(Localizations.LocalizationKeyToTypeMap, entry =>
+        {
+            var count = entry.Value.KeyClass.GetConstructors().Single().GetParameters().Length - 1;
+            var text = Localizations.GetLocalization(_service, entry.Key, [.. Enumerable.Repeat("x", count)]).GetLocalizedText();
+            Assert.Matches("^[^{}]+$", text);
+        });
+        Assert.Empty(_loop.Machine.Console.Errors);
+    }
+
     private static RuntimeLanguageData<string> Language(string code, params (string Key, string Text)[] texts) =>
         new(code, code, code, LanguageDirection.LTR, new Dictionary<string, string?>(), texts.ToDictionary());
 }

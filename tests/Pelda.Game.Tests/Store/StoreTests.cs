@@ -53,4 +53,12 @@ public sealed class StoreTests : PlayerTest
 
         Assert.Equal(expected, Loop.Run(BackendUtility.InvokeHelper(service, method, arguments, None)));
     }
+
+    [Fact]
+    public void A_changed_session_key_goes_with_the_next_call()
+    {
+        Assert.True(Loop.Run(Inventory.ChangeSessionKey("stale")));
+
+        Assert.Equal(ResultType.NotAuthenticated, Fails(Inventory.GetInventory(None)).ResultType);
+    }
 }

@@ -39,7 +39,8 @@ public static partial class Localizations
                 public string? ResourceSpriteId { get; } = resourceSpriteId;
                 public string? ResourceAmount { get; } = resourceAmount;
 
-                public static string GetLocalizedText(ILocalizationService service, string? resourceSpriteId, string? resourceAmount) =>
+                public static string GetLocalizedText(
+                    ILocalizationService service, string? resourceSpriteId, string? resourceAmount) =>
                     service.GetLocalizedTextOrDefault(Key)
                         .Replace("{ResourceSpriteId}", resourceSpriteId)
                         .Replace("{ResourceAmount}", resourceAmount);
@@ -80,7 +81,8 @@ public static partial class Localizations
                 public const string Key = "Generic.Errors.InvalidAction";
             }
 
-            public sealed class InvalidLocalizationKey(ILocalizationService service) : PlainLocalization<InvalidLocalizationKey>(service)
+            public sealed class InvalidLocalizationKey(ILocalizationService service)
+                : PlainLocalization<InvalidLocalizationKey>(service)
             {
                 public const string Key = "Generic.Errors.InvalidLocalizationKey";
             }

@@ -3,7 +3,7 @@ using Pelda.Shared;
 
 namespace Pelda.Services;
 
-/// <summary>A class for each key that the code names, nested as the key's path is, and a factory for keys that come as data.</summary>
+/// <summary>A class for each key that the code names, nested by its path, and a factory for keys that come as data.</summary>
 public static partial class Localizations
 {
     public static IReadOnlyDictionary<string, (Type KeyClass, bool TakesParameters)> LocalizationKeyToTypeMap { get; } =

@@ -14,6 +14,8 @@ public sealed record LanguageData(string LanguageName, string LanguageCode, stri
     }
 
     public RuntimeLanguageData<Font> GetAsDynamicRuntimeLanguageData(
-        string nativeName, IReadOnlyDictionary<string, Font?> fontDictionary, IReadOnlyDictionary<string, string> dynamicLocalizations) =>
+        string nativeName,
+        IReadOnlyDictionary<string, Font?> fontDictionary,
+        IReadOnlyDictionary<string, string> dynamicLocalizations) =>
         new(LanguageName, nativeName, LanguageCode, Direction, fontDictionary, dynamicLocalizations);
 }

@@ -21,7 +21,8 @@ public sealed class LocalizationAsset : DataAsset, ILocalizationAsset<Font>
         string languageCode, string nativeName, IReadOnlyDictionary<string, string> dynamicLocalizations)
     {
         var language = Languages.First(language => language.LanguageCode == languageCode);
-        return language.GetAsDynamicRuntimeLanguageData(nativeName, GetFontDictionary(language.FontGroupName), dynamicLocalizations);
+        var fonts = GetFontDictionary(language.FontGroupName);
+        return language.GetAsDynamicRuntimeLanguageData(nativeName, fonts, dynamicLocalizations);
     }
 
     public Dictionary<string, Font?> GetFontDictionary(string groupName) =>
@@ -31,8 +32,8 @@ public sealed class LocalizationAsset : DataAsset, ILocalizationAsset<Font>
     public Font? GetFont(string placementName) =>
         GetGroup(Languages[0].FontGroupName).Placements.First(placement => placement.Name == placementName).Font;
 
-    /// <summary>An authoring aid: brings the groups in line with <see cref="LocalizationConstants"/>, keeping their fonts.</summary>
-    internal void UpdateLocalizations() => UpdateLocalizationGroups();
+    /// <summary>An authoring aid: fits the groups to <see cref="LocalizationConstants"/>, keeping their fonts.</summary>
+    public void UpdateLocalizations() => UpdateLocalizationGroups();
 
     private void UpdateLocalizationGroups()
     {
