@@ -53,6 +53,19 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Card enter, Card down, Card up, Card begin, Card exit, Slot enter, Slot drop, Card end", Events);
     }
 
+    [Theory]
+    [InlineData(PointerButton.Secondary)]
+    [InlineData(PointerButton.Middle)]
+    public void Each_mouse_button_has_a_press_of_its_own(PointerButton button)
+    {
+        _scene.Press(Card, button).Tap(Card).Slide(Slot).Release(button);
+
+        Assert.Equal(
+            "Card enter, Card down, Card down, Card up, Card click 1, "
+            + "Card up, Card begin, Card exit, Slot enter, Slot drop, Card end",
+            Events);
+    }
+
     [Fact]
     public void Fingers_press_independently_and_hover_only_while_down()
     {
@@ -97,6 +110,25 @@ public sealed class PointerTests : IDisposable
         _scene.Tap("Card").Tap("Slot");
 
         Assert.Equal("Card enter, Card exit, Slot enter, Slot down, Slot up, Slot click 1", Events);
+    }
+
+    [Fact]
+    public void The_keys_pass_neither_the_gate_nor_the_filter()
+    {
+        var button = _scene.Stage.Add(Node("Go", Place.Top(200), new Image(), new Button())).Require<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        _scene.Tap("Go");
+
+        _router.IsOpen = false;
+        _scene.Type(Key.Enter);
+        (_router.IsOpen, _router.Only) = (true, "Slot");
+        _scene.Type(Key.Enter);
+        Assert.Equal(1, clicks);
+
+        _router.Only = null;
+        _scene.Type(Key.Enter);
+        Assert.Equal(2, clicks);
     }
 
     [Fact]

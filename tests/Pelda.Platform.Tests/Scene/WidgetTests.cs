@@ -52,6 +52,45 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_other_mouse_buttons_neither_click_nor_scroll()
+    {
+        var row = _scene.CenterOf("Row1");
+
+        _scene.Press(row, PointerButton.Secondary).Release(PointerButton.Secondary);
+        _scene.Press(row, PointerButton.Middle).Slide(row + new Vector2(0, 200)).Release(PointerButton.Middle);
+
+        Assert.Equal(("Ready", row), (_scene.TextOf("Status"), _scene.CenterOf("Row1")));
+    }
+
+    [Fact]
+    public void The_arrows_move_past_what_does_not_respond_and_Enter_works_what_they_reach()
+    {
+        _scene.Tap("Race").Type(Key.Right);
+        Assert.Equal(ControlLooks.Default.Hovered, _scene.Find("Party").Require<Panel>().StateTint);
+        Assert.Equal("Party", _scene.Type(Key.Enter).TextOf("Status"));
+
+        _scene.Type(Key.Down).Type(Key.Enter).Type(Key.Down).Type(Key.Enter);
+        Assert.Equal("Svenska", _scene.TextOf("Language"));
+        Assert.Equal(ControlLooks.Default.Resting, _scene.Find("Party").Require<Panel>().StateTint);
+
+        _scene.Type(Key.Down).Type(Key.Enter).Type("Ivy").Type(Key.Down).Type(Key.Enter).Type(Key.Down).Type("late");
+        Assert.Equal(("Ivy", "Feedback\n"), (_scene.TextOf("Name"), _scene.TextOf("Feedback")));
+    }
+
+    [Fact]
+    public void Enter_clicks_once_however_long_it_is_held_and_never_through_a_cover()
+    {
+        var clicks = 0;
+        _scene.Find("Race").Require<Button>().Clicked += () => clicks++;
+
+        _scene.Tap("Race").Type(Key.Enter).Send(new InputReport.Typed(new(Key.Enter, IsRepeat: true)));
+        _scene.Stage.Add(Template.Node("Popup", new Image()));
+        _scene.Type(Key.Enter).Type(Key.Right).Type(Key.Enter);
+
+        Assert.Equal((2, "Race"), (clicks, _scene.TextOf("Status")));
+    }
+
+    [Fact]
     public void A_dropdown_opens_over_its_neighbours_and_tells_of_a_new_choice()
     {
         List<int> chosen = [];

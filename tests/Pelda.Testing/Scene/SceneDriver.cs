@@ -67,7 +67,8 @@ public class SceneDriver(VirtualLoop loop, Stage? stage = null)
 
     public SceneDriver Press(string path) => Press(Reach(path));
 
-    public SceneDriver Press(Vector2 point) => Send(new InputReport.MouseButton(point, IsDown: true));
+    public SceneDriver Press(Vector2 point, PointerButton button = PointerButton.Main) =>
+        Send(new InputReport.MouseButton(point, IsDown: true, button));
 
     public SceneDriver MoveTo(Vector2 point) => Send(new InputReport.MouseMoved(point));
 
@@ -80,7 +81,8 @@ public class SceneDriver(VirtualLoop loop, Stage? stage = null)
         return this;
     }
 
-    public SceneDriver Release() => Send(new InputReport.MouseButton(Stage.Input.MousePosition, IsDown: false));
+    public SceneDriver Release(PointerButton button = PointerButton.Main) =>
+        Send(new InputReport.MouseButton(Stage.Input.MousePosition, IsDown: false, button));
 
     /// <summary>Turns the wheel over an object; away from the player is positive.</summary>
     public SceneDriver Wheel(string path, float notches) => Hover(path).Send(new InputReport.Wheel(new(0, notches)));

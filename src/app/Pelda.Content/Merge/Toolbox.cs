@@ -17,7 +17,10 @@ public sealed class Toolbox : Component, IClickHandler
 
     public required TextElement Count { get; init; }
 
-    public void OnClick(PointerEvent pointer) => Holder.MergeItem.Match(item => item.InteractButton.Press().Forget());
+    public void OnClick(PointerEvent pointer)
+    {
+        if (pointer.Button == PointerButton.Main) Holder.MergeItem.Match(item => item.InteractButton.Press().Forget());
+    }
 
     protected override void OnFrame()
     {

@@ -16,8 +16,8 @@ internal static class WindowEvents
         return e.Type switch
         {
             SDL_EVENT_MOUSE_MOTION => new InputReport.MouseMoved(viewport.ToScreen(new(e.motion.x, e.motion.y))),
-            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT =>
-                new InputReport.MouseButton(viewport.ToScreen(new(e.button.x, e.button.y)), e.button.down),
+            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button.Button) is { } button =>
+                new InputReport.MouseButton(viewport.ToScreen(new(e.button.x, e.button.y)), e.button.down, button),
             SDL_EVENT_MOUSE_WHEEL => new InputReport.Wheel(new(e.wheel.x, e.wheel.y)),
             SDL_EVENT_WINDOW_MOUSE_LEAVE => new InputReport.MouseLeft(),
             SDL_EVENT_WINDOW_FOCUS_GAINED => new InputReport.Focus(true),
@@ -34,6 +34,14 @@ internal static class WindowEvents
     private static bool IsOnScreen(in SDL_TouchFingerEvent finger) =>
         finger.touchID != SDL3.SDL_PEN_TOUCHID
         && SDL3.SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+
+    private static PointerButton? ButtonOf(SDLButton button) => button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => PointerButton.Main,
+        SDLButton.SDL_BUTTON_RIGHT => PointerButton.Secondary,
+        SDLButton.SDL_BUTTON_MIDDLE => PointerButton.Middle,
+        _ => null,
+    };
 
     private static TouchStage? StageOf(SDL_EventType type) => type switch
     {

@@ -56,12 +56,21 @@ public interface IWheelHandler
     void OnWheel(Vector2 notches);
 }
 
-/// <summary>Has the keyboard from a press on the object until a press elsewhere.</summary>
+/// <summary>A control that has the keyboard from a press on it, or an arrow towards it, until either goes elsewhere.</summary>
 public interface IKeyboardHandler
 {
-    bool WantsText { get; }
+    /// <summary>While true, every keystroke comes here. Otherwise the arrows move on to a neighbour and Enter submits.</summary>
+    bool CapturesKeys => false;
 
-    void OnKeyboardChanged(bool hasKeyboard);
+    bool WantsText => false;
 
-    void OnKeystroke(Keystroke keystroke);
+    void OnSubmit();
+
+    void OnKeyboardLost()
+    {
+    }
+
+    void OnKeystroke(Keystroke keystroke)
+    {
+    }
 }

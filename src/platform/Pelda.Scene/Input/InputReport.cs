@@ -13,7 +13,7 @@ public abstract record InputReport
 
     public sealed record MouseLeft : InputReport;
 
-    public sealed record MouseButton(Vector2 Position, bool IsDown) : InputReport;
+    public sealed record MouseButton(Vector2 Position, bool IsDown, PointerButton Button = PointerButton.Main) : InputReport;
 
     /// <summary>A turn of the wheel; away from the player is positive y.</summary>
     public sealed record Wheel(Vector2 Notches) : InputReport;

@@ -8,12 +8,10 @@ namespace Pelda.Scene;
 /// </summary>
 public sealed class InputState
 {
-    private const long MainButton = 0;
-
     private readonly Queue<InputReport> _reports = new();
     private readonly List<Keystroke> _keystrokes = [];
     private readonly TouchTracker _screen = new();
-    private readonly TouchTracker _mouse = new();
+    private readonly TouchTracker[] _mouseButtons = [new(), new(), new()];
     private readonly WheelPinch _wheelPinch;
 
     public InputState() => _wheelPinch = new(_screen);
@@ -21,9 +19,6 @@ public sealed class InputState
     public Vector2 MousePosition { get; private set; }
 
     public bool IsMouseInside { get; private set; }
-
-    /// <summary>The main mouse button, from its press to its release.</summary>
-    public TouchPoint? MousePress => _mouse.Touches.Count > 0 ? _mouse.Touches[0] : null;
 
     public Vector2 WheelNotches { get; private set; }
 
@@ -39,9 +34,12 @@ public sealed class InputState
 
     public bool WentDown(Key key) => _keystrokes.Contains(new(key));
 
+    /// <summary>A mouse button, from its press to its release.</summary>
+    public TouchPoint? MousePress(PointerButton button) => _mouseButtons[(int)button].Touches is [var press] ? press : null;
+
     public void Report(InputReport report) => _reports.Enqueue(report);
 
-    internal TouchPoint? FindTouch(int id) => _mouse.Find(id) ?? _screen.Find(id);
+    internal TouchPoint? FindTouch(int id, PointerButton button) => _mouseButtons[(int)button].Find(id) ?? _screen.Find(id);
 
     internal void PinchByWheel() => _wheelPinch.Add(WheelNotches.Y);
 
@@ -50,7 +48,7 @@ public sealed class InputState
         WheelNotches = Vector2.Zero;
         _keystrokes.Clear();
         _screen.BeginFrame();
-        _mouse.BeginFrame();
+        foreach (var button in _mouseButtons) button.BeginFrame();
 
         var hadFocus = HasFocus;
         while (HasFocus == hadFocus && _reports.TryPeek(out var report) && TryApply(report))
@@ -66,7 +64,7 @@ public sealed class InputState
 
         // The releases will go to some other window.
         _screen.CancelAll();
-        _mouse.CancelAll();
+        foreach (var button in _mouseButtons) button.CancelAll();
     }
 
     private bool TryApply(InputReport report)
@@ -74,9 +72,9 @@ public sealed class InputState
         switch (report)
         {
             case InputReport.MouseMoved(var position):
-                return TryApplyMouse(position, TouchStage.Moved);
-            case InputReport.MouseButton(var position, var isDown):
-                return TryApplyMouse(position, isDown ? TouchStage.Began : TouchStage.Ended);
+                return TryApplyMouse(_mouseButtons, position, TouchStage.Moved);
+            case InputReport.MouseButton(var position, var isDown, var button):
+                return TryApplyMouse([_mouseButtons[(int)button]], position, isDown ? TouchStage.Began : TouchStage.Ended);
             case InputReport.Finger(var finger, var position, var stage):
                 return _screen.TryApply(finger, position, stage);
             case InputReport.MouseLeft:
@@ -96,9 +94,12 @@ public sealed class InputState
         return true;
     }
 
-    private bool TryApplyMouse(Vector2 position, TouchStage stage)
+    private bool TryApplyMouse(ReadOnlySpan<TouchTracker> buttons, Vector2 position, TouchStage stage)
     {
-        if (!_mouse.TryApply(MainButton, position, stage)) return false;
+        foreach (var button in buttons)
+        {
+            if (!button.TryApply(finger: 0, position, stage)) return false;
+        }
 
         MousePosition = position;
         IsMouseInside = true;

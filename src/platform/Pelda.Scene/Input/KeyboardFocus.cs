@@ -1,26 +1,66 @@
+using System.Numerics;
+
 namespace Pelda.Scene;
 
-/// <summary>Knows which object has the keyboard, and hands it what is typed.</summary>
-internal sealed class KeyboardFocus
+/// <summary>Knows which control has the keyboard, hands it what is typed, and moves on from it with the arrow keys.</summary>
+/// <param name="isInReach">Whether a control may be moved to and submitted.</param>
+internal sealed class KeyboardFocus(Func<Control, bool> isInReach)
 {
     private SceneObject? _holder;
 
-    public void MoveTo(SceneObject? pressed)
-    {
-        var holder = pressed.NearestWith<IKeyboardHandler>();
-        if (holder == _holder) return;
+    private IKeyboardHandler? Handler => _holder?.Get<IKeyboardHandler>();
 
-        _holder.Send(false, static (IKeyboardHandler handler, bool has) => handler.OnKeyboardChanged(has));
+    private Control? Control => _holder?.Get<Control>();
+
+    public void MoveTo(SceneObject? target, bool highlight = false)
+    {
+        Control?.IsHighlighted = false;
+        var holder = target.NearestWith<IKeyboardHandler>();
+        if (holder != _holder) Tell(static handler => handler.OnKeyboardLost());
+
         _holder = holder;
-        _holder.Send(true, static (IKeyboardHandler handler, bool has) => handler.OnKeyboardChanged(has));
+        Control?.IsHighlighted = highlight;
     }
 
-    public void Deliver(InputState input)
+    public void Deliver(Stage stage)
     {
-        if (_holder is { IsActiveInHierarchy: false }) _holder = null;
+        if (_holder is { IsActiveInHierarchy: false }) MoveTo(null);
 
-        input.WantsText = _holder?.Get<IKeyboardHandler>() is { WantsText: true };
-        for (var i = 0; i < input.Keystrokes.Count; i++)
-            _holder.Send(input.Keystrokes[i], static (IKeyboardHandler handler, Keystroke key) => handler.OnKeystroke(key));
+        for (var i = 0; i < stage.Input.Keystrokes.Count; i++)
+            Deliver(stage, stage.Input.Keystrokes[i]);
+        stage.Input.WantsText = Handler is { WantsText: true };
     }
+
+    private void Deliver(Stage stage, Keystroke keystroke)
+    {
+        if (Control is not { } control) return;
+
+        if (Handler is { CapturesKeys: true })
+            Tell(handler => handler.OnKeystroke(keystroke));
+        else if (keystroke is { Key: Key.Enter, IsRepeat: false } && isInReach(control))
+            Tell(static handler => handler.OnSubmit());
+        else if (DirectionOf(keystroke.Key) is { } direction && NeighbourOf(control, direction, stage) is { } neighbour)
+            MoveTo(neighbour.Owner, highlight: true);
+    }
+
+    private Control? NeighbourOf(Control from, Vector2 direction, Stage stage) => stage.Root.GetAllInTree<Control>()
+        .Where(other => other is IKeyboardHandler && Nearness(other.Center - from.Center, direction) > 0)
+        .OrderByDescending(other => Nearness(other.Center - from.Center, direction))
+        .FirstOrDefault(isInReach);
+
+    private void Tell(Action<IKeyboardHandler> news) =>
+        _holder.Send(news, static (IKeyboardHandler handler, Action<IKeyboardHandler> tell) => tell(handler));
+
+    /// <summary>Highest for what is close and straight ahead, and zero for what lies beside or behind.</summary>
+    private static float Nearness(Vector2 offset, Vector2 direction) =>
+        Vector2.Dot(offset, direction) is > 1 and var ahead ? ahead / offset.LengthSquared() : 0;
+
+    private static Vector2? DirectionOf(Key key) => key switch
+    {
+        Key.Up => Vector2.UnitY,
+        Key.Down => -Vector2.UnitY,
+        Key.Right => Vector2.UnitX,
+        Key.Left => -Vector2.UnitX,
+        _ => null,
+    };
 }

@@ -2,6 +2,14 @@ using System.Numerics;
 
 namespace Pelda.Scene;
 
+/// <summary>The buttons of the mouse. A finger counts as the main one.</summary>
+public enum PointerButton
+{
+    Main,
+    Secondary,
+    Middle,
+}
+
 /// <summary>A finger or the mouse, as handlers see it. All the events of one press share one instance.</summary>
 public sealed class PointerEvent
 {
@@ -12,6 +20,9 @@ public sealed class PointerEvent
 
     /// <summary>The movement since the previous frame.</summary>
     public Vector2 Delta { get; set; }
+
+    /// <summary>Every button's presses are routed, but the widgets only heed the main one's.</summary>
+    public PointerButton Button { get; init; }
 
     /// <summary>2 for the second press of a double click, and so on.</summary>
     public int ClickCount { get; internal set; }

@@ -9,15 +9,16 @@ public class PointerRouter : Component
     public const float DragThreshold = 20;
 
     private static readonly TimeSpan RepeatClickWindow = TimeSpan.FromSeconds(0.3);
+    private static readonly PointerButton[] MouseButtons = Enum.GetValues<PointerButton>();
 
     private readonly List<Press> _presses = [];
-    private readonly KeyboardFocus _keyboard = new();
+    private readonly KeyboardFocus _keyboard;
     private readonly PointerEvent _mouse = new();
     private readonly Hover _mouseHover;
-    private (SceneObject? Target, TimeSpan Time, int Count) _lastClick;
+    private (SceneObject? Target, PointerButton Button, TimeSpan Time, int Count) _lastClick;
     private IDisposable? _frameHook;
 
-    public PointerRouter() => _mouseHover = new(_mouse);
+    public PointerRouter() => (_mouseHover, _keyboard) = (new(_mouse), new(CanBePressed));
 
     public bool IsListening => IsRunning && Stage.HasFocus && AcceptsInput;
 
@@ -40,11 +41,11 @@ public class PointerRouter : Component
         if (!IsListening) return;
 
         InterruptLostPresses();
-        _keyboard.Deliver(Input);
+        _keyboard.Deliver(Stage);
         RouteMouse();
         for (var i = 0; i < Input.Touches.Count; i++)
         {
-            if (!Input.Touches[i].IsIndirect) RouteTouch(Input.Touches[i], isFinger: true);
+            if (!Input.Touches[i].IsIndirect) RouteTouch(Input.Touches[i], PointerButton.Main, isFinger: true);
         }
     }
 
@@ -53,7 +54,7 @@ public class PointerRouter : Component
         for (var i = _presses.Count - 1; i >= 0; i--)
         {
             var press = _presses[i];
-            if (Input.FindTouch(press.TouchId) is { Stage: not TouchStage.Cancelled }) continue;
+            if (Input.FindTouch(press.TouchId, press.Button) is { Stage: not TouchStage.Cancelled }) continue;
             _presses.RemoveAt(i);
             press.Interrupt();
         }
@@ -65,7 +66,11 @@ public class PointerRouter : Component
         _mouse.Position = Input.MousePosition;
         _mouseHover.MoveOver(hit);
 
-        if (Input.MousePress is { } press) RouteTouch(press, isFinger: false);
+        foreach (var button in MouseButtons)
+        {
+            if (Input.MousePress(button) is { } press) RouteTouch(press, button, isFinger: false);
+        }
+
         if (Input.WheelNotches != Vector2.Zero) RouteWheel(hit.NearestWith<IWheelHandler>());
     }
 
@@ -77,12 +82,12 @@ public class PointerRouter : Component
             Input.PinchByWheel();
     }
 
-    private void RouteTouch(TouchPoint touch, bool isFinger)
+    private void RouteTouch(TouchPoint touch, PointerButton button, bool isFinger)
     {
         var hit = Stage.TopHitAt(touch.Position);
         if (touch.Stage == TouchStage.Began)
         {
-            if (AcceptsPress(hit)) BeginPress(touch, hit, isFinger);
+            if (AcceptsPress(hit)) BeginPress(touch, button, hit, isFinger);
         }
         else if (FindPress(touch.Id) is { } press)
         {
@@ -93,20 +98,27 @@ public class PointerRouter : Component
         }
     }
 
-    private void BeginPress(TouchPoint touch, SceneObject? hit, bool isFinger)
+    private void BeginPress(TouchPoint touch, PointerButton button, SceneObject? hit, bool isFinger)
     {
-        var press = new Press(touch, hit, CountClick(hit.NearestWith<IClickHandler>()), hovers: isFinger);
+        var press = new Press(touch, button, hit, CountClick(hit.NearestWith<IClickHandler>(), button), hovers: isFinger);
         _presses.Add(press);
         _keyboard.MoveTo(hit);
         press.Begin(hit);
     }
 
-    private int CountClick(SceneObject? target)
+    private int CountClick(SceneObject? target, PointerButton button)
     {
-        var repeats = target == _lastClick.Target && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
-        _lastClick = (target, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1);
+        var repeats = (target, button) == (_lastClick.Target, _lastClick.Button) && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
+        _lastClick = (target, button, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1);
         return _lastClick.Count;
     }
+
+    // The keys must not reach what a popup covers, what has scrolled away or what the filter refuses.
+    private bool CanBePressed(Control control) =>
+        control.Responds
+        && Stage.TopHitAt(Stage.WorldToScreen(control.Center)) is { } hit
+        && hit.NearestWith<Control>() == control.Owner
+        && AcceptsPress(hit);
 
     private Press? FindPress(int touchId)
     {

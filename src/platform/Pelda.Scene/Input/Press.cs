@@ -14,17 +14,25 @@ internal sealed class Press
     private bool _isDragging;
 
     /// <param name="hovers">True for a finger, which is only over something while it presses.</param>
-    public Press(TouchPoint touch, SceneObject? hit, int clickCount, bool hovers)
+    public Press(TouchPoint touch, PointerButton button, SceneObject? hit, int clickCount, bool hovers)
     {
         TouchId = touch.Id;
         _start = _position = touch.Position;
         _pressed = hit.NearestWith<IPressHandler>();
         _clickTarget = hit.NearestWith<IClickHandler>();
-        _pointer = new() { Position = _start, ClickCount = clickCount, DragTarget = hit.NearestWith<IDragHandler>() };
+        _pointer = new()
+        {
+            Position = _start,
+            Button = button,
+            ClickCount = clickCount,
+            DragTarget = hit.NearestWith<IDragHandler>(),
+        };
         _hover = hovers ? new(_pointer) : null;
     }
 
     public int TouchId { get; }
+
+    public PointerButton Button => _pointer.Button;
 
     public void Begin(SceneObject? hit)
     {

@@ -12,7 +12,7 @@ public enum TouchStage
     Cancelled,
 }
 
-/// <summary>A finger, or the held mouse button, as one frame sees it.</summary>
+/// <summary>A finger, or a held mouse button, as one frame sees it.</summary>
 /// <param name="Id">Stays the same from press to release, and is never used again.</param>
 /// <param name="IsIndirect">The touch counts for gestures, but points at nothing on the screen.</param>
 public readonly record struct TouchPoint(int Id, Vector2 Position, TouchStage Stage, bool IsIndirect = false)

@@ -1,7 +1,7 @@
 namespace Pelda.Scene;
 
 /// <summary>A control that is clicked.</summary>
-public sealed class Button : Control, IClickHandler
+public sealed class Button : Control, IKeyboardHandler
 {
     public event Action? Clicked;
 
@@ -11,5 +11,7 @@ public sealed class Button : Control, IClickHandler
         if (Responds) Clicked?.Invoke();
     }
 
-    void IClickHandler.OnClick(PointerEvent pointer) => Submit();
+    void IKeyboardHandler.OnSubmit() => Submit();
+
+    protected override void OnClick(PointerEvent pointer) => Submit();
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pelda.Scene;
 
 /// <summary>The tints that show a control's state. They multiply its colour, so more than 1 brightens it.</summary>
@@ -11,7 +13,7 @@ public sealed record ControlLooks(Color Resting, Color Hovered, Color Pressed, C
 }
 
 /// <summary>Something that the player operates, and that shows whether it is resting, hovered, pressed or disabled.</summary>
-public abstract class Control : Component, IHoverHandler, IPressHandler
+public abstract class Control : Component, IHoverHandler, IPressHandler, IClickHandler
 {
     private int _pointersOver;
     private int _pointersDown;
@@ -42,9 +44,22 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
     /// <summary>Whether the control is running and interactable, and no canvas group above it says otherwise.</summary>
     public bool Responds => IsRunning && Interactable && CanvasGroup.AllowsInteraction(Owner);
 
+    /// <summary>Set once the arrow keys have moved here, which shows like a pointer over the control.</summary>
+    internal bool IsHighlighted
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    }
+
+    internal Vector2 Center => Transform.WorldBounds.Center;
+
     private Color StateTint =>
         !Interactable ? Looks.Disabled
-        : _pointersOver == 0 || !Responds ? Looks.Resting
+        : (_pointersOver == 0 && !IsHighlighted) || !Responds ? Looks.Resting
         : _pointersDown > 0 ? Looks.Pressed
         : Looks.Hovered;
 
@@ -52,9 +67,22 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
 
     void IHoverHandler.OnPointerExit(PointerEvent pointer) => Count(ref _pointersOver, -1);
 
-    void IPressHandler.OnPointerDown(PointerEvent pointer) => Count(ref _pointersDown, +1);
+    void IPressHandler.OnPointerDown(PointerEvent pointer)
+    {
+        if (pointer.Button == PointerButton.Main) Count(ref _pointersDown, +1);
+    }
 
-    void IPressHandler.OnPointerUp(PointerEvent pointer) => Count(ref _pointersDown, -1);
+    void IPressHandler.OnPointerUp(PointerEvent pointer)
+    {
+        if (pointer.Button == PointerButton.Main) Count(ref _pointersDown, -1);
+    }
+
+    void IClickHandler.OnClick(PointerEvent pointer)
+    {
+        if (pointer.Button == PointerButton.Main) OnClick(pointer);
+    }
+
+    protected abstract void OnClick(PointerEvent pointer);
 
     // A control that is switched off is not told when its pointers leave.
     protected override void OnEnabled()

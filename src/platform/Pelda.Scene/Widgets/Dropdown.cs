@@ -1,7 +1,7 @@
 namespace Pelda.Scene;
 
 /// <summary>One line of a <see cref="Dropdown"/>'s list.</summary>
-public sealed class DropdownOption : Control, IClickHandler
+public sealed class DropdownOption : Control
 {
     public required Label Label { get; set; }
 
@@ -10,11 +10,11 @@ public sealed class DropdownOption : Control, IClickHandler
 
     internal Action? Choose { get; set; }
 
-    void IClickHandler.OnClick(PointerEvent pointer) => Choose?.Invoke();
+    protected override void OnClick(PointerEvent pointer) => Choose?.Invoke();
 }
 
 /// <summary>A control that shows one of several texts, and opens a list of them all when it is clicked.</summary>
-public sealed class Dropdown : Control, IClickHandler, IKeyboardHandler
+public sealed class Dropdown : Control, IKeyboardHandler
 {
     private readonly List<DropdownOption> _lines = [];
     private SceneObject? _backstop;
@@ -56,21 +56,22 @@ public sealed class Dropdown : Control, IClickHandler, IKeyboardHandler
 
     public bool IsOpen => _backstop is not null;
 
-    bool IKeyboardHandler.WantsText => false;
+    bool IKeyboardHandler.CapturesKeys => IsOpen;
 
     [Authored]
     private int Index { get; set; }
 
-    void IClickHandler.OnClick(PointerEvent pointer) => Toggle();
+    void IKeyboardHandler.OnSubmit() => Toggle();
 
-    void IKeyboardHandler.OnKeyboardChanged(bool hasKeyboard) => Close();
+    void IKeyboardHandler.OnKeyboardLost() => Close();
 
     void IKeyboardHandler.OnKeystroke(Keystroke keystroke)
     {
-        if (!IsOpen) return;
         if (keystroke.Key is Key.Up or Key.Down) Value += keystroke.Key == Key.Up ? -1 : 1;
-        if (keystroke.Key is Key.Enter or Key.Escape) Close();
+        if (keystroke is { Key: Key.Enter or Key.Escape, IsRepeat: false }) Close();
     }
+
+    protected override void OnClick(PointerEvent pointer) => Toggle();
 
     protected override void OnEnabled()
     {

@@ -5,7 +5,7 @@ using Pelda.Platform;
 namespace Pelda.Scene;
 
 /// <summary>A box that the player types into. It needs a <see cref="Clipper"/>, as a long text scrolls.</summary>
-public sealed class InputField : Control, IClickHandler, IKeyboardHandler
+public sealed class InputField : Control, IKeyboardHandler
 {
     private const float CaretWidth = 4;
     private const double BlinkSeconds = 1.06;
@@ -36,18 +36,19 @@ public sealed class InputField : Control, IClickHandler, IKeyboardHandler
     /// <summary>Whether the field has the keyboard and shows its caret.</summary>
     public bool WantsText => _caret is not null;
 
-    void IClickHandler.OnClick(PointerEvent pointer)
+    bool IKeyboardHandler.CapturesKeys => WantsText;
+
+    void IKeyboardHandler.OnSubmit()
     {
-        if (!Responds) return;
         _caret ??= AddCaret();
-        MoveCaretTo(Label.Transform.ToLocal(pointer.WorldPosition));
+        Edit(_edited with { Caret = Text.Length });
     }
 
-    void IKeyboardHandler.OnKeyboardChanged(bool hasKeyboard) => EndEditing();
+    void IKeyboardHandler.OnKeyboardLost() => EndEditing();
 
     void IKeyboardHandler.OnKeystroke(Keystroke keystroke)
     {
-        if (!WantsText || !Responds) return;
+        if (!Responds) return;
         switch (keystroke.Key)
         {
             case Key.None:
@@ -56,7 +57,7 @@ public sealed class InputField : Control, IClickHandler, IKeyboardHandler
             case Key.Enter when IsMultiline:
                 Edit(_edited.Insert("\n", MaxLength));
                 break;
-            case Key.Enter or Key.Escape:
+            case Key.Enter or Key.Escape when !keystroke.IsRepeat:
                 EndEditing();
                 break;
             case Key.Up or Key.Down:
@@ -67,6 +68,13 @@ public sealed class InputField : Control, IClickHandler, IKeyboardHandler
                 Edit(_edited.After(keystroke.Key));
                 break;
         }
+    }
+
+    protected override void OnClick(PointerEvent pointer)
+    {
+        if (!Responds) return;
+        _caret ??= AddCaret();
+        MoveCaretTo(Label.Transform.ToLocal(pointer.WorldPosition));
     }
 
     protected override void OnEnabled()

@@ -68,7 +68,11 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     private int TouchCount => Owner.Stage?.Input.Touches.Count ?? 0;
 
-    public void OnDragPossible(PointerEvent pointer) => _velocity = Vector2.Zero;
+    public void OnDragPossible(PointerEvent pointer)
+    {
+        if (pointer.Button == PointerButton.Main) _velocity = Vector2.Zero;
+        else pointer.DragTarget = null;
+    }
 
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
