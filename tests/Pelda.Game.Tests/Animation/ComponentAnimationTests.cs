@@ -156,6 +156,24 @@ public sealed class ComponentAnimationTests : AnimationTest
     }
 
     [Fact]
+    public void A_scroll_position_glides_along_the_axis_that_is_not_ignored()
+    {
+        var city = Node("City", Place.Center(3000, 3000));
+        var map = Add(new ScrollRectElement { Content = city.Transform, Horizontal = true }, Place.Center(1000, 1000), city);
+        var glide = new ScrollPositionAnimationData
+        {
+            IgnoreY = true,
+            TargetValue = Vector2.One,
+            Duration = 0.5f,
+            AnimationCurve = Curve.Linear,
+        };
+
+        var play = glide.Animate(new EngineScrollRectWrapper(map), Token);
+
+        Assert.Equal([new(0, 0), new(-1000, 0)], Record(play, () => city.Transform.AnchoredPosition));
+    }
+
+    [Fact]
     public void Rotation_and_global_position_are_measured_in_the_world()
     {
         Scene.Stage.Add(Node("Arm", Place.Center(10, 10).Move(100, 0), Rotated(90), Node("Hand").As(out var hand)));

@@ -75,6 +75,17 @@ public sealed class EffectAnimatorTests : AnimationTest
         Assert.Contains("has no clip \"Spin\"", Assert.Single(Console.Errors));
     }
 
+    [Fact]
+    public void Nothing_but_a_single_value_plays_backwards_and_only_a_sequence_calls_that_a_success()
+    {
+        var emitter = new ParticleEmitter();
+        EngineAnimator[] animators =
+            [AddClip(), Add(new ParticleAnimator { ParticleSystem = emitter }, emitter), Add(new AnimationSequence())];
+
+        Assert.Equal([false, false, true], animators.Select(animator => Finish(animator.AnimateInverse(Token))));
+        Assert.Equal(3, Console.Errors.Count(line => line.Contains("Inverse")));
+    }
+
     private ClipAnimator AddClip(string played = "Appear")
     {
         var player = Add(new ClipPlayer(), new CanvasGroup());

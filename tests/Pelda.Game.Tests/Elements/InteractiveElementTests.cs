@@ -135,6 +135,36 @@ public sealed class InteractiveElementTests : IDisposable
         Assert.Equal(1, body.LocalScale.X);
     }
 
+    [Theory]
+    [InlineData("hidden by its click")]
+    [InlineData("hidden while held")]
+    [InlineData("disabled while held")]
+    public void A_button_that_cannot_play_its_release_is_not_left_dipped(string how)
+    {
+        var button = AddButton();
+        _stage.Press("Go").Advance(0.2);
+
+        if (how == "hidden by its click") button.Button.Clicked += () => button.Owner.SetActive(false);
+        if (how == "hidden while held") button.Owner.SetActive(false);
+        if (how == "disabled while held") button.SetInteractable(false);
+        _stage.Release().Advance(0.3);
+
+        Assert.Equal(1, _stage.Find("Go/Body").Transform.LocalScale.X);
+        Assert.DoesNotContain(Console.Lines, line => line.Contains("destroyed or deactivated"));
+    }
+
+    [Fact]
+    public void Cancelling_a_row_of_buttons_spares_the_named_one()
+    {
+        IButtonElement[] buttons = [AddButton(), AddButton()];
+        buttons[1].SetId("Keep");
+        foreach (var button in buttons) button.Press();
+
+        buttons.CancelButtonEvents(exceptionId: "Keep");
+
+        Assert.Equal([true, false], _heard.Select(call => call.Token.IsCancellationRequested));
+    }
+
     [Fact]
     public void A_dropdown_tells_its_listeners_of_a_choice_but_not_of_being_set()
     {

@@ -61,6 +61,35 @@ public sealed class TextElementTests : IDisposable
         Assert.Contains("not statically localized", Assert.Single(_stage.Loop.Machine.Console.Errors));
     }
 
+    [Fact]
+    public void An_element_without_a_label_wakes_quietly_and_takes_its_objects_when_validated()
+    {
+        var text = _stage.Stage.Add(Template.Node("Title", new TextElement())).Require<TextElement>();
+        text.Owner.Add(new Label());
+        text.Validate();
+        text.Validate();
+
+        Assert.Empty(_stage.Loop.Machine.Console.Errors);
+        Assert.Single(_stage.Loop.Machine.Console.Lines, line => line.Contains("Title had no TextComponent"));
+    }
+
+    [Theory]
+    [InlineData("", 0, true)]
+    [InlineData("Go", 3, true)]
+    [InlineData("Go!", 3, false)]
+    public void An_input_gives_what_was_typed_and_knows_when_that_is_too_short(string typed, int minimum, bool isTooShort)
+    {
+        var input = Template.Node("Name", new Panel(), Template.Node("Text", new Label().As(out var label)),
+            new InputField { Label = label }, new TextInputElement { MinimumCharacterCountField = minimum })
+            .Instantiate().Require<TextInputElement>();
+
+        _stage.Tap("Name").Type(typed);
+        Assert.Equal((typed, isTooShort), (input.InputText, input.IsUnderMinimumCharacters()));
+
+        input.Text = "Ivy";
+        Assert.Equal("Ivy", _stage.TextOf("Name"));
+    }
+
     private static TextElement Add(TextStyle style, Wording wording) =>
         Text("Label", style, wording).Node.Instantiate().Require<TextElement>();
 

@@ -51,6 +51,30 @@ public sealed class WrapperTests
     }
 
     [Fact]
+    public void A_canvas_sorts_by_its_layer_before_its_order()
+    {
+        using var scene = new TestStage(Node("Low", new Canvas().As(out var canvas), new Image()), Node("High", new Image()));
+        var low = new EngineCanvasWrapper(canvas) { SortingOrder = 1 };
+        Assert.Equal("Low", scene.Stage.TopHitAt(Vector2.One)?.Name);
+
+        low.SortingLayerID = -1;
+        Assert.Equal("High", scene.Stage.TopHitAt(Vector2.One)?.Name);
+    }
+
+    [Fact]
+    public void A_canvas_has_no_camera_until_it_is_given_one_and_cannot_be_copied()
+    {
+        using var scene = new TestStage(Node("Hud", new Canvas().As(out var canvas)), Node("Eye", new Camera().As(out var eye)));
+        var wrapper = new EngineCanvasWrapper(canvas);
+        Assert.Throws<InvalidOperationException>(() => wrapper.WorldCamera);
+
+        wrapper.SetCamera(new EngineCameraWrapper(eye));
+
+        Assert.Equal("Eye", wrapper.WorldCamera.Name);
+        Assert.Throws<NotSupportedException>(() => wrapper.InstantiateCopy(parent: null, worldPositionStays: false));
+    }
+
+    [Fact]
     public void A_point_of_the_content_can_be_brought_to_the_middle_of_a_zoomed_map()
     {
         using var scene = MapScene(out var map);

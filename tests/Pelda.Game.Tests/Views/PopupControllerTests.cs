@@ -175,6 +175,48 @@ public sealed class PopupControllerTests : PopupTest
     }
 
     [Fact]
+    public void A_popup_hidden_while_it_opens_only_fades_out()
+    {
+        var answer = Ask();
+        var group = Scene.Advance(seconds: 0.05).Find("Question").Require<CanvasGroup>();
+        List<float> alphas = [];
+
+        for (var hide = _popup.Hide(None); !hide.IsCompleted; Loop.Step()) alphas.Add(group.Alpha);
+
+        Assert.False(Loop.Run(answer));
+        Assert.Equal(alphas.OrderDescending(), alphas);
+        Assert.Empty(Console.Errors);
+        AssertClosed();
+    }
+
+    [Fact]
+    public void A_popup_unloaded_while_it_closes_keeps_its_answer_and_reports_nothing()
+    {
+        var answer = Ask();
+        Scene.Tap("Yes").Advance(seconds: 0.1);
+        _popup.Unload();
+
+        Assert.True(Loop.Run(answer));
+        Assert.Empty(Console.Errors);
+    }
+
+    [Fact]
+    public void A_popup_on_a_ready_view_stays_hidden_until_its_one_showing()
+    {
+        var view = Scene.Stage.Add(Dialog("Ready", canConfirm: true, canDecline: false)).Require<Popup<IPopup>>();
+        var popup = Loaded(new ContentPopupController<IPopup, Message>(Dependencies, "Ready", view));
+        Assert.False(view.IsActive);
+
+        var answer = popup.ShowAndWaitForConfirmation(new("Race?"), None);
+        Scene.Tap("Ready/Yes");
+        Assert.True(Loop.Run(answer));
+        AssertClosed("Ready");
+
+        Assert.EndsWith(" view failed to instantiate.", FailureOf(popup.Show(None)).Message);
+        Assert.True(IsInputOn);
+    }
+
+    [Fact]
     public void A_waiter_that_gives_up_leaves_the_popup_working()
     {
         using var cancellation = new CancellationTokenSource();

@@ -20,13 +20,13 @@ public abstract class PopupTest : ScreenTest
         Assert.Equal(0, CountOnStage(name));
     }
 
-    private static SceneObject Dialog(string name, bool canConfirm, bool canDecline) =>
+    protected static SceneObject Dialog(string name, bool canConfirm, bool canDecline) =>
         Node(name, new CanvasGroup().As(out var group),
             Node("Text", new Label { IsHitTarget = false }),
             PlainButton("Yes", 100, out var yes),
             PlainButton("No", -100, out var no),
-            Fade(group, from: 0, to: 1, out var show),
-            Fade(group, from: 1, to: 0, out var hide),
+            Fade(group, from: 0, to: 1, seconds: 0.5f, out var show),
+            Fade(group, from: 1, to: 0, seconds: 0.3f, out var hide),
             new Popup<IPopup>
             {
                 ShowAnimationField = show,
@@ -35,12 +35,12 @@ public abstract class PopupTest : ScreenTest
                 DeclineButtonsField = canDecline ? [no] : [],
             });
 
-    private static SceneObject Fade(CanvasGroup group, float from, float to, out AnimationSequence sequence)
+    private static SceneObject Fade(CanvasGroup group, float from, float to, float seconds, out AnimationSequence sequence)
     {
         var fade = new CanvasGroupAnimator
         {
             Component = group,
-            AnimationData = new() { StartValue = from, TargetValue = to, Duration = 0.5f, AnimationCurve = Curve.Linear },
+            AnimationData = new() { StartValue = from, TargetValue = to, Duration = seconds, AnimationCurve = Curve.Linear },
         };
         return Node("Fade", fade, sequence = new AnimationSequence { Animations = [fade] });
     }

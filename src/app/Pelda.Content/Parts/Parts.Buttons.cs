@@ -47,7 +47,8 @@ public static partial class Parts
             Sequence("Up", Motion.Pop.Lasting(0.12f).Scale(body, to: 1)).As(out var up),
             new Button { Face = body.Get<Graphic>() }.As(out var button),
             new ButtonElement { Button = button, Animate = true, OnButtonDownAnimation = down, OnButtonUpAnimation = up }
-                .As(out var element));
+                .As(out var element),
+            new SpringBack { Button = element });
         return new(node.With(parts), element);
     }
 

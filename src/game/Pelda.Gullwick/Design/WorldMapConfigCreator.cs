@@ -138,7 +138,8 @@ public sealed class WorldMapConfigCreator : DataAsset
 
     private static Config WithIndexAsId(Config phase, int index) => phase with { Id = Model.IdOf(index) };
 
-    private static Config Scout(int progress, Timer.Config run, params string[] unlocks) => Scout("Scout", progress, run, unlocks);
+    private static Config Scout(int progress, Timer.Config run, params string[] unlocks) =>
+        Scout("Scout", progress, run, unlocks);
 
     private static Config Scout(string name, int progress, Timer.Config run, params string[] unlocks) =>
         new(Id: "", MissionType1, name, progress, run, new(RewardType.Progress, MissionRewards: unlocks));

@@ -2,7 +2,7 @@ using Pelda.Shared;
 
 namespace Pelda.Models.Engine;
 
-/// <summary>An aggregator whose model is nested in its parent's. Every change climbs to the root before the call returns.</summary>
+/// <summary>An aggregator whose model is nested in its parent's. Every change climbs to the root at once.</summary>
 /// <param name="modelSetterAction">Writes this aggregator's model into its parent's.</param>
 /// <param name="commitAction">The parent's <c>CommitSubModelChanges</c>.</param>
 public abstract class SubAggregationModel<TModel, TConfig>(

@@ -27,13 +27,13 @@ public sealed class AnimationSequence : ForwardAnimator, IAnimationSequence
         {
             field = value;
             foreach (var step in Animations)
-                step.Animation.AnimationSpeed = value;
+                step.StepAnimation.AnimationSpeed = value;
         }
     } = 1;
 
     /// <summary>Counts every step as if it followed the previous one.</summary>
     public override float ScaledDuration =>
-        Animations.Sum(step => step.ScaledStartDelayInSeconds + step.Animation.ScaledDuration)
+        Animations.Sum(step => step.ScaledStartDelayInSeconds + step.StepAnimation.ScaledDuration)
         + ScaledAfterAnimationsDelayInSeconds;
 
     // The steps that were started before a failure go on, and must stay cancellable.
@@ -62,8 +62,8 @@ public sealed class AnimationSequence : ForwardAnimator, IAnimationSequence
     {
         foreach (var step in Animations)
         {
-            if (step.SetToStartValueAtStart) step.TakePose(atEnd: false);
-            step.Animation.AnimationSpeed = AnimationSpeed;
+            if (step.SetToStartValue) step.TakePose(atEnd: false);
+            step.StepAnimation.AnimationSpeed = AnimationSpeed;
         }
     }
 
@@ -96,16 +96,16 @@ public sealed class AnimationSequence : ForwardAnimator, IAnimationSequence
         foreach (var step in Animations)
         {
             await FrameLoop.Delay(step.ScaledStartDelayInMilliseconds, ct);
-            if (step.StopAnimation)
+            if (step.Stop)
             {
-                await step.Animation.CancelAnimation();
+                await step.StepAnimation.CancelAnimation();
                 await FrameLoop.NextFrame();
                 continue;
             }
 
             var play = step.Play(ct);
             started.Add(play);
-            if (step.WaitUntilFinished) await play;
+            if (step.WaitUntilAnimationFinished) await play;
         }
 
         if (WaitUntilAllAnimationsFinished) await TaskExtension.WhenAll(ct, [.. started]).WithCancel(ct);

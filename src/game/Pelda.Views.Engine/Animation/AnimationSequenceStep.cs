@@ -20,6 +20,12 @@ public sealed record AnimationSequenceStep(EngineAnimator Animation)
     /// <summary>Holds back the following steps.</summary>
     public bool WaitUntilFinished { get; init; }
 
+    public EngineAnimator StepAnimation => Animation;
+    public bool WaitUntilAnimationFinished => WaitUntilFinished;
+    public bool Stop => StopAnimation;
+    public bool Invert => InvertAnimation;
+    public bool SetToStartValue => SetToStartValueAtStart;
+
     public float ScaledStartDelayInSeconds => AnimationTime.Scale(StartDelay, Animation.AnimationSpeed);
 
     public int ScaledStartDelayInMilliseconds => AnimationTime.ToMilliseconds(ScaledStartDelayInSeconds);
@@ -27,11 +33,11 @@ public sealed record AnimationSequenceStep(EngineAnimator Animation)
     /// <summary>A step that only plays its animator can be written as that animator.</summary>
     public static implicit operator AnimationSequenceStep(EngineAnimator animation) => new(animation);
 
-    internal Task<bool> Play(CancellationToken ct) => InvertAnimation ? Animation.AnimateInverse(ct) : Animation.Animate(ct);
+    internal Task<bool> Play(CancellationToken ct) => Invert ? Animation.AnimateInverse(ct) : Animation.Animate(ct);
 
     internal void TakePose(bool atEnd)
     {
-        if (atEnd == InvertAnimation)
+        if (atEnd == Invert)
             Animation.SetToStartValue();
         else
             Animation.SetToEndValue();

@@ -20,7 +20,8 @@ public sealed class ImageAnimator : EngineComponentAnimator<Image, IImageElement
 public sealed class LayoutElementAnimator
     : EngineComponentAnimator<LayoutElement, ILayoutElement, LayoutElementAnimationData, float>
 {
-    protected override ILayoutElement CreateComponentWrapper(LayoutElement component) => new EngineLayoutElementWrapper(component);
+    protected override ILayoutElement CreateComponentWrapper(LayoutElement component) =>
+        new EngineLayoutElementWrapper(component);
 }
 
 /// <summary>Plays any animation of a rect.</summary>

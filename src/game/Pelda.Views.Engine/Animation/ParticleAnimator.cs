@@ -18,7 +18,8 @@ public sealed class ParticleAnimator : ForwardAnimator
 
     public override float ScaledDuration => ParticleWrapper.ScaledDurationInSeconds;
 
-    private IParticleSystem ParticleWrapper => GetOrCreateWrapper(() => new ParticleSystemWrapper(ParticleSystem, AnimationSpeed));
+    private IParticleSystem ParticleWrapper =>
+        GetOrCreateWrapper(() => new ParticleSystemWrapper(ParticleSystem, AnimationSpeed));
 
     public override Task<bool> AnimateInverse(CancellationToken ct)
     {

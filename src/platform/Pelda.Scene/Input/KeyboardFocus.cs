@@ -44,16 +44,20 @@ internal sealed class KeyboardFocus(Func<Control, bool> isInReach)
     }
 
     private Control? NeighbourOf(Control from, Vector2 direction, Stage stage) => stage.Root.GetAllInTree<Control>()
-        .Where(other => other is IKeyboardHandler && Nearness(other.Center - from.Center, direction) > 0)
-        .OrderByDescending(other => Nearness(other.Center - from.Center, direction))
+        .Where(other => other is IKeyboardHandler && Nearness(from, other, direction) > 0)
+        .OrderByDescending(other => Nearness(from, other, direction))
         .FirstOrDefault(isInReach);
 
     private void Tell(Action<IKeyboardHandler> news) =>
         _holder.Send(news, static (IKeyboardHandler handler, Action<IKeyboardHandler> tell) => tell(handler));
 
     /// <summary>Highest for what is close and straight ahead, and zero for what lies beside or behind.</summary>
-    private static float Nearness(Vector2 offset, Vector2 direction) =>
-        Vector2.Dot(offset, direction) is > 1 and var ahead ? ahead / offset.LengthSquared() : 0;
+    private static float Nearness(Control from, Control to, Vector2 direction)
+    {
+        var bounds = to.Transform.WorldBounds;
+        var offset = Vector2.Clamp(from.Center, bounds.Min, bounds.Max) - from.Center;
+        return Vector2.Dot(offset, direction) is > 0 and var ahead ? ahead / offset.LengthSquared() : 0;
+    }
 
     private static Vector2? DirectionOf(Key key) => key switch
     {

@@ -38,7 +38,8 @@ public sealed class PCrew(PCrew.Model model, PCrew.Configuration config)
         public string Id => ModelId;
         public SemanticVersion SemanticVersion => SemanticVersion.Zero;
 
-        public IEnumerable<IPlayerReadOnlyDataModel> Flatten() => [.. MissionModels.SelectMany(mission => mission.Flatten()), this];
+        public IEnumerable<IPlayerReadOnlyDataModel> Flatten() =>
+            [.. MissionModels.SelectMany(mission => mission.Flatten()), this];
     }
 
     /// <summary>The game data of every mission.</summary>

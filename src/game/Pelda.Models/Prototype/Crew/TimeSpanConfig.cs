@@ -1,6 +1,6 @@
 namespace Pelda.Models.Game;
 
-/// <summary>A duration as the prototype's game data states it. Typed JSON stores its name, so it stays a type of its own.</summary>
+/// <summary>A duration as the prototype's game data states it. Typed JSON stores its name, so it is its own type.</summary>
 public readonly record struct TimeSpanConfig(int Hours, int Minutes, int Seconds)
 {
     public TimeSpan ToTimeSpan() => new(Hours, Minutes, Seconds);

@@ -14,7 +14,8 @@ public abstract partial class BaseAnimationData<TComponent, TInterface, TValue>
     public Task<bool> Animate(TInterface component, CancellationToken ct) =>
         Animate(component, StartValue, TargetValue, Duration, ct).WithCancel(ct);
 
-    public Task<bool> Animate(TInterface component, TValue startValue, TValue targetValue, float duration, CancellationToken ct) =>
+    public Task<bool> Animate(
+        TInterface component, TValue startValue, TValue targetValue, float duration, CancellationToken ct) =>
         Play(component, () => TakeStartValue(component, startValue), targetValue, duration, ct);
 
     public Task<bool> AnimateInverse(TInterface component, CancellationToken ct) =>

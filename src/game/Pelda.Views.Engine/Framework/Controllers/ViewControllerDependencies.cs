@@ -29,7 +29,8 @@ public class ViewControllerDependencies(
 
     public IUIRoot UIRoot { get; } = uiRoot ?? throw new ArgumentNullException(nameof(uiRoot));
 
-    public IInventoryService InventoryService { get; } = inventoryService ?? throw new ArgumentException(nameof(inventoryService));
+    public IInventoryService InventoryService { get; } =
+        inventoryService ?? throw new ArgumentException(nameof(inventoryService));
 
     public ILocalizationService<Font> LocalizationService { get; } =
         localizationService ?? throw new ArgumentException(nameof(localizationService));

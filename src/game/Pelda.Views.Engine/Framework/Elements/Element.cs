@@ -1,3 +1,5 @@
+using Pelda.Platform;
+using Pelda.Scene;
 using Pelda.Services;
 
 namespace Pelda.Views.Engine;
@@ -15,5 +17,14 @@ public abstract class Element : View, IElement
         }
 
         Id = id;
+    }
+
+    /// <summary>Fills a reference that the template left empty with the matching component of the same object.</summary>
+    private protected void Complete<T>(ref T? reference, string referenceName) where T : Component
+    {
+        if (reference is not null) return;
+
+        reference = Owner.Get<T>();
+        Machine.Current.Console.Log($"{Owner.Name} had no {referenceName}, so it was looked up on the object.");
     }
 }

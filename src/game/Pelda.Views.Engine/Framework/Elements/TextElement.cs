@@ -31,10 +31,16 @@ public interface ITextElement : IElement
 /// <inheritdoc cref="ITextElement"/>
 public sealed class TextElement : Element, ITextElement
 {
+    [Authored] private Label? _textComponent;
+
     public static bool LocalizationEnabled { get; set; } = true;
 
     /// <summary>The object's own label, unless set.</summary>
-    public Label TextComponent { get => field ?? Owner.Require<Label>(); set; }
+    public Label TextComponent
+    {
+        get => _textComponent ?? Owner.Require<Label>();
+        set => _textComponent = value;
+    }
 
     public bool DisableStaticLocalization { get; set; }
 
@@ -101,12 +107,14 @@ public sealed class TextElement : Element, ITextElement
     {
         base.OnWake();
         var service = EnsureService();
-        if (!IsStaticallyLocalized) return;
+        if (!IsStaticallyLocalized || (_textComponent ?? Owner.Get<Label>()) is null) return;
 
         TextComponent.IsHitTarget = false;
         if (!DisableStaticLocalization && !HasParameters && service is not null)
             SetLocalization(Localizations.GetLocalization(service, LocalizationKey));
     }
+
+    protected override void CustomValidate() => Complete(ref _textComponent, nameof(TextComponent));
 
     protected override void OnDestroyed()
     {

@@ -15,8 +15,14 @@ public interface ITextInputElement : IElement
 /// <inheritdoc cref="ITextInputElement"/>
 public sealed class TextInputElement : Element, ITextInputElement
 {
+    [Authored] private InputField? _textInput;
+
     /// <summary>The object's own field, unless set.</summary>
-    public InputField TextInput { get => field ?? Owner.Require<InputField>(); set; }
+    public InputField TextInput
+    {
+        get => _textInput ?? Owner.Require<InputField>();
+        set => _textInput = value;
+    }
 
     public int MinimumCharacterCountField { get; set; }
 
@@ -37,4 +43,6 @@ public sealed class TextInputElement : Element, ITextInputElement
     public int MinimumInputCharacterCount => MinimumCharacterCountField;
 
     public int MaximumInputCharacterCount => MaximumCharacterCountField;
+
+    protected override void CustomValidate() => Complete(ref _textInput, nameof(TextInput));
 }

@@ -65,6 +65,7 @@ public partial class PopupController<TView> : ViewController<TView>, IPopupContr
         _isClosing = true;
         try
         {
+            if (_isOpening && IsInstantiated) View.ShowAnimation.CancelAnimation().Forget();
             await HideAnimation(ct).WithCancel(ct);
             await Close(ct);
             return true;
@@ -78,10 +79,10 @@ public partial class PopupController<TView> : ViewController<TView>, IPopupContr
     protected override void OnUnload() => MarkClosed();
 
     protected virtual Task<bool> ShowAnimation(CancellationToken ct) =>
-        IsInstantiated && !_isClosing ? Play(View.ShowAnimation, ct) : Task.FromResult(true);
+        Play(view => view.ShowAnimation, isWanted: () => IsInstantiated && !_isClosing, ct);
 
     protected virtual Task<bool> HideAnimation(CancellationToken ct) =>
-        IsInstantiated ? Play(View.HideAnimation, ct) : Task.FromResult(true);
+        Play(view => view.HideAnimation, isWanted: () => IsInstantiated, ct);
 
     /// <summary>Makes way for another showing. An answer that is under way stands; otherwise the waiter gets false.</summary>
     private protected async Task EndCurrentShowing(CancellationToken ct)
@@ -127,12 +128,12 @@ public partial class PopupController<TView> : ViewController<TView>, IPopupContr
         DeclineIfAbandoned();
     }
 
-    private static async Task<bool> Play(IAnimationSequence sequence, CancellationToken ct)
+    private async Task<bool> Play(Func<TView, IAnimationSequence> sequenceOf, Func<bool> isWanted, CancellationToken ct)
     {
-        await sequence.Animate(ct).WithCancel(ct);
+        if (isWanted()) await sequenceOf(View).Animate(ct).WithCancel(ct);
 
-        // The sequence may have been stopped early.
-        sequence.SetToEndValue();
+        // A sequence that was stopped early must still reach its end, unless the popup has moved on meanwhile.
+        if (isWanted()) sequenceOf(View).SetToEndValue();
         return true;
     }
 }

@@ -21,7 +21,8 @@ public static partial class ViewExtensions
 
     /// <summary>Follows the inserts and updates of one model, but not its deletion.</summary>
     public static ISubscription SubscribeToUpdateWithId<TModel>(
-        this IView view, ISynchronousDatabase database, string id, Action<TModel, CancellationToken> listener, CancellationToken ct)
+        this IView view, ISynchronousDatabase database, string id, Action<TModel, CancellationToken> listener,
+        CancellationToken ct)
         where TModel : struct, IModel =>
         Bind(view, id, () => database.Subscribe(id, listener, ct));
 
@@ -33,12 +34,14 @@ public static partial class ViewExtensions
         view.SubscribeToUpdateWithId(database, model.Id, listener, ct);
 
     public static ISubscription SubscribeToInsertionWithId<TModel>(
-        this IView view, ISynchronousDatabase database, string id, Action<TModel, CancellationToken> listener, CancellationToken ct)
+        this IView view, ISynchronousDatabase database, string id, Action<TModel, CancellationToken> listener,
+        CancellationToken ct)
         where TModel : struct, IModel =>
         BindToChange(view, database, id, ActionType.Insert, listener, ct);
 
     public static ISubscription SubscribeToDeletionWithId<TModel>(
-        this IView view, ISynchronousDatabase database, string id, Action<TModel, CancellationToken> listener, CancellationToken ct)
+        this IView view, ISynchronousDatabase database, string id, Action<TModel, CancellationToken> listener,
+        CancellationToken ct)
         where TModel : struct, IModel =>
         BindToChange(view, database, id, ActionType.Delete, listener, ct);
 
@@ -66,11 +69,13 @@ public static partial class ViewExtensions
             () => database.Subscribe(listener, change => change.ActionType == actionType && change.Id == id, ct),
             caller);
 
-    private static ISubscription Bind(IView view, string key, Func<ISubscription> subscribe, [CallerMemberName] string caller = "")
+    private static ISubscription Bind(
+        IView view, string key, Func<ISubscription> subscribe, [CallerMemberName] string caller = "")
     {
         if (!view.Subscriptions.ContainsKey(key)) return view.Subscriptions[key] = subscribe();
 
-        Logger.LogError($"Trying to resubscribe with key {key} to view with id {view.Id} and name {view.GameObject.Name}", caller);
+        Logger.LogError(
+            $"Trying to resubscribe with key {key} to view with id {view.Id} and name {view.GameObject.Name}", caller);
         return new EmptySubscription(Logger);
     }
 }
