@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pelda.Models;
 using Pelda.Services;
 using Pelda.Services.Engine;
@@ -61,6 +62,26 @@ public sealed class LocalizationServiceTests : IDisposable
     {
         Assert.Equal(text, Localizations.GetLocalization(_service, key, parameters).GetLocalizedText());
         Assert.Equal(errors, _loop.Machine.Console.Errors.Count());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_key_class_holds_on_to_no_parameter_whether_it_was_made_or_refused(bool fits)
+    {
+        var parameter = Pass(fits);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(parameter.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Pass(bool fits)
+    {
+        object parameter = fits ? new string('4', 2) : new List<string>();
+        Localizations.GetLocalization(_service, "Generic.Buttons.Purchase", "HC", parameter);
+        return new(parameter);
     }
 
     [Fact]
