@@ -116,7 +116,7 @@ public sealed partial class AnalyticsAggregationService : IAnalyticsAggregationS
                 Logger.LogError($"{name} failed to initialize because of an exception {connection.Exception}", caller);
 
             // One failure ends the wait for all, so a sink may still be connecting here.
-            if (connection is { IsCompletedSuccessfully: true, Result: true }) continue;
+            if (connection.IsCompletedSuccessfully && await connection) continue;
 
             Logger.LogWarning($"{name} failed to initialize - this can be intended behavior", caller);
             allConnected = false;

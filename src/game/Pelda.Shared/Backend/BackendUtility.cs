@@ -42,7 +42,9 @@ public static class BackendUtility
                 ?? throw new InvalidOperationException($"{method.Name} returned no task");
 
             await task;
-            return method.ReturnType.GetProperty(nameof(Task<>.Result))?.GetValue(task);
+
+            // The task has ended, so reading its value does not block.
+            return method.ReturnType.GetProperty("Result")?.GetValue(task);
         }
         catch (Exception error)
         {
