@@ -58,6 +58,28 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void Each_action_saves_the_roots_that_it_changes_in_its_own_order()
+    {
+        List<string> saved = [];
+        IModelCache database = _game.Services.Database;
+        using var player = database.Subscribe<Player.Model>(Player.ModelId, _ => saved.Add(Player.ModelId));
+        using var map = database.Subscribe<WorldMap.Model>(WorldMap.ModelId, _ => saved.Add(WorldMap.ModelId));
+        using var crew = database.Subscribe<Crew.Model>(Crew.ModelId, _ => saved.Add(Crew.ModelId));
+
+        string[] SavedBy(Action action)
+        {
+            saved.Clear();
+            action();
+            return [.. saved];
+        }
+
+        Assert.Equal(["WorldMap", "Crew"], SavedBy(() => _game.Start(Influence1, Jack)));
+        Assert.Equal(["Crew", "WorldMap"], SavedBy(() => _game.Skip(Influence1)));
+        Assert.Equal(["WorldMap", "Crew", "Player"], SavedBy(() => _game.Claim(Influence1)));
+        Assert.Equal(["Crew", "Player"], SavedBy(() => _game.Upgrade(Jack)));
+    }
+
+    [Fact]
     public void A_cancellation_cannot_part_a_claim_from_its_reward_or_an_upgrade_from_its_price()
     {
         _game.Play(Influence1, Influence1);

@@ -154,6 +154,27 @@ public sealed class InteractiveElementTests : IDisposable
     }
 
     [Fact]
+    public void A_button_whose_setup_is_overridden_or_short_says_so_and_still_works()
+    {
+        var button = AddButton();
+        button.OverrideId = true;
+        button.OnButtonDownAnimation = button.OnButtonUpAnimation = null;
+        var earlier = Console.Warnings.Count();
+
+        button.SetId("Race");
+        _stage.Tap("Go");
+
+        Assert.Equal("Race", Assert.Single(_heard).Message);
+        Assert.Equal(
+            [
+                "[SetId]: Overriding Go Id for: \"Race\" in runtime when it has already been overridden to \"Go\" in the Inspector.",
+                "Go missing OnButtonDownAnimation",
+                "Go missing OnButtonUpAnimation",
+            ],
+            Console.Warnings.Skip(earlier));
+    }
+
+    [Fact]
     public void Cancelling_a_row_of_buttons_spares_the_named_one()
     {
         IButtonElement[] buttons = [AddButton(), AddButton()];

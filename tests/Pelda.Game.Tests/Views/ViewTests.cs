@@ -63,8 +63,13 @@ public sealed class ViewTests : IDisposable
         var error = Assert.Throws<InvalidOperationException>(() => factory.CreateCopyOrDefault("Nut"));
         Assert.Contains("no id Nut was found", error.Message);
         Assert.False(factory.TryCreateCopyWithErrorHandling("Nut", out _));
+        Assert.False(factory.TryCreateCopyWithErrorHandling("Nut", Shelf.RectTransform, out _));
+        const string Unknown = "[TryCreateCopyWithErrorHandling]: Unable to create asset of type Pelda.Views.Engine.IStandaloneFrame with id Nut";
         Assert.Equal(
-            ["[TryCreateCopyWithErrorHandling]: Unable to create asset of type Pelda.Views.Engine.IStandaloneFrame with id Nut"],
+            [
+                Unknown,
+                Unknown + " because it was not found in the factory. Did you wrongly use Gameobject name or id as the id?",
+            ],
             _scene.Loop.Machine.Console.Errors);
     }
 
