@@ -72,6 +72,22 @@ public sealed class AggregatorTests
     }
 
     [Fact]
+    public void A_timer_runs_out_at_its_instant_and_tells_the_fraction_still_to_run()
+    {
+        Pelda.Models.Engine.Timer.Model? committed = null;
+        var timer = new Pelda.Models.Engine.Timer.Aggregator(
+            Pelda.Models.Engine.Timer.Model.New, new(new(0, 0, 2)), _ => { }, (model, _) => committed = model);
+        Assert.True(timer.IsCompleted(Now));
+
+        var end = timer.SetTimer(Now);
+
+        Assert.Equal((Now.AddSeconds(2), end), (committed?.TimerCompleted, timer.TimeCompleted));
+        Assert.Equal(TimeSpan.FromSeconds(2), timer.RemainingTime(Now));
+        Assert.Equal((false, true), (timer.IsCompleted(end.AddTicks(-1)), timer.IsCompleted(end)));
+        Assert.Equal((0.5f, -1f), (timer.CooldownCompletePercentage(Now.AddSeconds(1)), timer.CooldownCompletePercentage(end.AddSeconds(2))));
+    }
+
+    [Fact]
     public void A_duration_keeps_its_days_as_hours()
     {
         var duration = new TimeSpan(days: 1, hours: 2, minutes: 3, seconds: 4, milliseconds: 500);
