@@ -98,6 +98,7 @@ public sealed class PlayingTests : BoardTest
             if (action % 45 == 0) Restart();
         }
 
+        Assert.Equal(mode == BackendMode.Client, Game.Backend.Transport.Operations.Contains("ExecuteFunction"));
         Restart();
         Assert.Equal(
             [MergeGameData.Chassis[^1].TYPEID, MergeGameData.Engines[^1].TYPEID],
