@@ -17,6 +17,7 @@ public sealed class PlaythroughTests : MapTest
     private const int StartingCash = 5;
     private const int AllCashRewards = 4455;
 
+    private static readonly TimeSpan SkipWindow = TimeSpan.FromSeconds(19);
     private static readonly int[] UpgradeCosts = CrewConfigCreator.CreateCrewConfig.CharacterUpgradeCostsPerLevel;
 
     private static readonly (string Popup, string Button)[] Answers =
@@ -110,7 +111,8 @@ public sealed class PlaythroughTests : MapTest
         }
         else
         {
-            if (left > TimeSpan.FromSeconds(20)) Game.Advance((left - TimeSpan.FromSeconds(19)).TotalSeconds);
+            // The player looks away until the last seconds, as the screen sleeps: the time passes in one frame.
+            if (left > SkipWindow) Game.Loop.Step(left - SkipWindow);
             Game.Loop.RunUntil(() => NodeOf(id).SkipButton.Interactable);
             Game.Tap($"{id}/SkipButton");
         }
