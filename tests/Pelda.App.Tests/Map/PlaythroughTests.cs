@@ -31,25 +31,25 @@ public sealed class PlaythroughTests : MapTest
     {
         for (var scene = 0; scene < 3; scene++) WatchScene();
 
-        var claims = 0;
+        var (claims, scenes) = (0, 0);
         for (; NextMission() is { } id && claims < 100; claims++)
         {
-            PlayPhase(id);
+            if (PlayPhase(id) > 0) scenes++;
 
             // Now and then the player closes the game between runs, as well as during the long ones.
             if (claims % 12 == 5) Game.Restart().Advance(seconds: 1);
         }
 
-        Assert.Equal(90, claims);
+        // Every phase but the last has been claimed, and every scene of a phase but the last has been read.
+        Assert.Equal((90, 20), (claims, scenes));
         var finale = Assert.Single(OpenNodes()).Id;
         Assert.Equal("Phase: 10/10", Game.TextOf($"{finale}/Phase"));
         Assert.True(PlayPhase(finale) > 0, "The last run ends without its scene.");
+        Assert.False(Game.Shows($"{finale}/ClaimVisual"));
         var nodes = Game.Stage.Root.GetAllInTree<MissionNodeFrame>().ToList();
         Assert.Equal(54, nodes.Count);
         Assert.DoesNotContain(nodes, node => node.LockedVisualField.IsActive);
         Assert.Equal([MissionIds.Influence3], nodes.Where(node => !node.CompletedVisualField.IsActive).Select(node => node.Id));
-
-        Assert.False(Game.Shows($"{finale}/ClaimVisual"));
 
         Game.Restart().Advance(seconds: 1);
         Assert.All(World.GetAllMissionsReadOnly(), mission => Assert.True(mission.IsUnlocked, mission.Id));
@@ -61,7 +61,7 @@ public sealed class PlaythroughTests : MapTest
         Assert.Empty(Game.Console.Errors);
     }
 
-    /// <summary>Runs a mission until its phase can be claimed, and claims it. Gives the number of lines of the scene that follows.</summary>
+    /// <summary>Runs a mission until its phase can be claimed, and claims it. Gives the lines of the scene after.</summary>
     private int PlayPhase(string id)
     {
         for (var runs = 0; !Seek(id).Shows($"{id}/ClaimVisual"); runs++)
@@ -120,7 +120,7 @@ public sealed class PlaythroughTests : MapTest
         Game.Loop.RunUntil(() => Game.Shows($"{id}/ClaimVisual") || (NodeOf(id).NodeButton.Interactable && FallsShort(id)));
     }
 
-    /// <summary>Claims, and answers what comes up: reads a scene to its end, greets a recruit, declines the chat. Gives the lines read.</summary>
+    /// <summary>Claims, and answers what comes up: reads a scene to its end, greets a recruit, declines the chat.</summary>
     private int Claim(string id)
     {
         var lines = 0;
