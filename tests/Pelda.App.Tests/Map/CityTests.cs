@@ -39,6 +39,23 @@ public sealed class CityTests : MapTest
         Assert.Equal("", Game.TextOf("Influence3/Amount"));
     }
 
+    [Fact]
+    public void Each_billboard_counts_the_scouting_runs_still_between_the_player_and_its_district()
+    {
+        string Caption(string id) => Game.Find(id).Require<UnlockBillboardFrame>().BillboardText.Text;
+        int Left(string id) => Game.Find(id).Require<UnlockBillboardFrame>().MissionsToUnlock - World.ProgressMissionCompleted;
+
+        for (var runs = 0; runs < 2; runs++, Complete(Influence1))
+        {
+            Assert.Equal($"Complete <color=green>{Left("Boss1")}</color> Scout Missions <color=red>CHALLENGE</color> Darius",
+                Caption("Boss1"));
+            Assert.Equal($"Complete <color=green>{Left("Building1")}</color> Scout Missions to UNLOCK Building",
+                Caption("Building1"));
+        }
+
+        Assert.True(World.ProgressMissionCompleted > 0);
+    }
+
     [Theory]
     [InlineData(30, 1.3f)]
     [InlineData(-30, 0.6f)]

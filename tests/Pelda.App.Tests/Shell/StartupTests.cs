@@ -108,6 +108,8 @@ public sealed class StartupTests
         var environment = game.Instance.GetActiveEnvironment();
         Assert.True(environment.IsInitialized && environment.IsRunning && game.Resolve<IAccountService>().IsLoggedIn);
         Assert.True(game.Stage.DrawList.Items.IsEmpty);
+        Assert.Equal("Caller \"Probe\" got ActiveView while it's null",
+            Assert.Throws<InvalidOperationException>(() => game.Instance.GetActiveView("Probe")).Message);
 
         game.Bootstrap.Owner.Destroy();
         game.Advance(seconds: 1);

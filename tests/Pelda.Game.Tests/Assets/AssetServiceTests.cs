@@ -62,6 +62,8 @@ public sealed class AssetServiceTests : IDisposable
     {
         Assert.Equal("Icons+Cash", Run(_assets.LoadSprite("Icons+Cash", Never))?.Name);
         Assert.Null(Run(_assets.LoadSprite("Cash", Never)));
+        Assert.Contains("Unable to find atlas separator for sprite Cash. Id should contain +",
+            Assert.Single(_scene.Loop.Machine.Console.Warnings));
         AssertFails("Sprite with id \"Icons+Gems\" not found in Icons.", _assets.LoadSprite("Icons+Gems", Never));
     }
 

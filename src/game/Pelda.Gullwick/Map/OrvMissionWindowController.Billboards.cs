@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pelda.Models;
 
 namespace Pelda.Gullwick.Views;
@@ -11,8 +12,7 @@ public sealed partial class OrvMissionWindowController
             var missionsLeft = billboard.MissionsToUnlock - WorldMapAggregator.ProgressMissionCompleted;
             if (missionsLeft > 0)
             {
-                billboard.BillboardText.Text =
-                    $"Complete <color=green>{missionsLeft}</color> Scout Missions {PromiseOf(billboard)}";
+                billboard.BillboardText.Text = string.Format(CultureInfo.InvariantCulture, PromiseOf(billboard), missionsLeft);
             }
             else
             {
@@ -24,8 +24,8 @@ public sealed partial class OrvMissionWindowController
 
     private static string PromiseOf(IUnlockBillboardFrame billboard) => billboard.Id switch
     {
-        BillboardIds.Boss1 => "<color=red>CHALLENGE</color> Darius",
-        BillboardIds.Building1 => "to UNLOCK Building",
-        _ => "to Unlock",
+        BillboardIds.Boss1 => "Complete <color=green>{0}</color> Scout Missions <color=red>CHALLENGE</color> Darius",
+        BillboardIds.Building1 => "Complete <color=green>{0}</color> Scout Missions to UNLOCK Building",
+        _ => "Complete <color=green>{0}</color> Scout Missions to Unlock",
     };
 }

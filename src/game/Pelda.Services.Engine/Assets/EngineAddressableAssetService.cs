@@ -27,7 +27,7 @@ public sealed class EngineAddressableAssetService(IPeldaLogger logger) : IAssetS
 
         logger.Log(
             LoggingLevel.Warning,
-            $"Unable to find atlas separator for sprite {spriteId}. Id should contain {IAssetService.AtlasSeparator}",
+            $"Unable to find atlas separator for sprite {spriteId}. Id should contain +",
             nameof(GetSpriteFromAtlas));
         return null;
     }

@@ -53,7 +53,7 @@ public sealed partial class DebugWindowController
 
     private Task<bool> OnOpenConsole(string buttonId, CancellationToken ct)
     {
-        _debugConsoleInstance?.ShowConsole();
+        DebugConsoleInstance?.ShowConsole();
         return Task.FromResult(true);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Pelda.Scene;
 using Pelda.Services.Engine;
 using Pelda.Shared;
@@ -9,11 +11,19 @@ public sealed partial class DebugWindowController(
     ViewControllerDependencies dependencies, IUIRoot uiRoot, Func<string, Task> navigateToMenu)
     : ViewController<IDebugWindow>(dependencies, nameof(IDebugWindow), uiRoot.InitializationParent)
 {
-    private readonly ProfilerReadout _counters = new(Stage.Current.Profiler);
-    private TaskCompletionSource<bool> _windowClosedTaskSource = new();
-    private IDebugLogManager? _debugConsoleInstance;
+    private const long Megabyte = 1 << 20;
 
-    public Task<bool> WaitForWindowHide(CancellationToken ct) => _windowClosedTaskSource.Task.WithCancel(ct);
+    // The renderer draws no triangles and keeps no meshes, so those two counters have no recorder.
+    private ProfilerRecorder DrawCallsRecorder { get; } = Stage.Current.Profiler.Record(Profiler.DrawCalls);
+    private ProfilerRecorder ObjectRecorder { get; } = Stage.Current.Profiler.Record(Profiler.Objects);
+    private ProfilerRecorder AssetRecorder { get; } = Stage.Current.Profiler.Record(Profiler.Assets);
+    private ProfilerRecorder SystemMemoryRecorder { get; } = Stage.Current.Profiler.Record(Profiler.TotalMemory);
+    private ProfilerRecorder TextureMemoryRecorder { get; } = Stage.Current.Profiler.Record(Profiler.TextureMemory);
+
+    private TaskCompletionSource<bool> WindowClosedTaskSource { get; set; } = new();
+    private IDebugLogManager? DebugConsoleInstance { get; set; }
+
+    public Task<bool> WaitForWindowHide(CancellationToken ct) => WindowClosedTaskSource.Task.WithCancel(ct);
 
     public void SetParent(ITransform parent) => RectTransform.SetParent(parent, worldPositionStays: false);
 
@@ -23,14 +33,14 @@ public sealed partial class DebugWindowController(
         AddButtonListeners();
 
         // The console lies outside the UI root, so a reset would leave it behind.
-        _debugConsoleInstance = View.ConsolePrefab.InstantiateCopy(parent: null, worldPositionStays: false);
-        ct.Register(_debugConsoleInstance.GameObject.Destroy);
+        DebugConsoleInstance = View.ConsolePrefab.InstantiateCopy(parent: null, worldPositionStays: false);
+        ct.Register(DebugConsoleInstance.GameObject.Destroy);
         return Task.FromResult(true);
     }
 
     protected override Task<bool> OnShow(CancellationToken ct)
     {
-        if (_windowClosedTaskSource.Task.IsCompleted) _windowClosedTaskSource = new();
+        if (WindowClosedTaskSource.Task.IsCompleted) WindowClosedTaskSource = new();
         RefreshCounters(ct);
         uiRoot.UpdateListener.AddListener(RefreshCounters);
         GameObject.SetActive(true);
@@ -43,9 +53,24 @@ public sealed partial class DebugWindowController(
         RectTransform.SetAsFirstSibling();
         uiRoot.UpdateListener.RemoveListener(RefreshCounters);
         GameObject.SetActive(false);
-        _windowClosedTaskSource.TrySetResult(true);
+        WindowClosedTaskSource.TrySetResult(true);
         return Task.FromResult(true);
     }
 
-    private void RefreshCounters(CancellationToken ct) => View.MemoryUsageText.Text = _counters.Read();
+    private void RefreshCounters(CancellationToken ct)
+    {
+        var text = new StringBuilder();
+        Line("Draw Calls: {0}", DrawCallsRecorder, 1);
+        Line("Objects: {0}", ObjectRecorder, 1);
+        Line("Assets: {0}", AssetRecorder, 1);
+        Line("Total Used Memory: {0} MB", SystemMemoryRecorder, Megabyte);
+        Line("Texture Used Memory: {0} MB", TextureMemoryRecorder, Megabyte);
+        View.MemoryUsageText.Text = text.ToString();
+
+        // A counter that nobody offers has no line.
+        void Line(string format, ProfilerRecorder recorder, long unit)
+        {
+            if (recorder.LastValue is { } value) text.AppendFormat(CultureInfo.InvariantCulture, format, value / unit).Append('\n');
+        }
+    }
 }

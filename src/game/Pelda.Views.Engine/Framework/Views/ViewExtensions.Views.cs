@@ -23,8 +23,7 @@ public static partial class ViewExtensions
             if (factory.TryCreateCopy(id, parent, out view)) return true;
 
             Logger.LogError(
-                $"{CannotCreate<T>(id)} because it was not found in the factory. " +
-                "Did you wrongly use Gameobject name or id as the id?");
+                $"{CannotCreate<T>(id)} because it was not found in the factory. Did you wrongly use Gameobject name or id as the id?");
             return false;
         }
     }

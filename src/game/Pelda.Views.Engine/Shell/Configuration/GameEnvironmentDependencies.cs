@@ -59,8 +59,8 @@ public sealed class GameEnvironmentDependencies : IGameEnvironmentDependencies<F
         if (!IsAdConfigurationInvalid) return AdConfiguration;
 
         Machine.Current.Console.Warning(
-            $"Ad configuration improperly configured, using developer configuration {AdConfiguration.Developer.ToJson()}. "
-            + "If you want to use real ads, configure all ad configuration fields in the GameEnvironmentDependencies asset.");
+            $"Ad configuration improperly configured, using developer configuration {AdConfiguration.Developer.ToJson()}"
+            + ". If you want to use real ads, configure all ad configuration fields in the GameEnvironmentDependencies asset.");
         return AdConfiguration.Developer;
     }
 
@@ -89,4 +89,9 @@ public sealed class GameEnvironmentDependencies : IGameEnvironmentDependencies<F
     public void OpenAppleStorePage() => Machine.Current.Links.Open(AppleStorePageLink);
 
     public void OpenPrivacyPolicyPage() => Machine.Current.Links.Open(PrivacyPolicyLink);
+
+    /// <summary>There are no ads to configure.</summary>
+    public void OpenAdMobEditorConfiguration()
+    {
+    }
 }

@@ -33,7 +33,7 @@ public sealed class Bootstrap : Component
     public bool IsInitialized => GetActiveGameInstance().IsInitialized;
 
     public GameInstance GetActiveGameInstance([CallerMemberName] string caller = "") =>
-        ActiveGameInstance ?? throw GameInstance.Missing(nameof(ActiveGameInstance), caller);
+        ActiveGameInstance ?? throw GameInstance.Missing(caller, " got ActiveGameInstance while it's null");
 
     public Task<bool> WaitUntilInstanceCreated(TimeSpan timeout, CancellationToken ct) =>
         _gameInstanceCreatedSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
@@ -105,7 +105,7 @@ public sealed class Bootstrap : Component
         }
         catch (OperationCanceledException)
         {
-            _logger.LogMessageYellow($"{operation} was Cancelled.");
+            _logger.LogMessageYellow("Bootstrap:InitializeAndRunGame was Cancelled.");
         }
         catch (Exception error)
         {

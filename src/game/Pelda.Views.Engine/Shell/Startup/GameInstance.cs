@@ -29,10 +29,10 @@ public sealed partial class GameInstance(
     private CancellationToken CT => cancellationTokenSource.Token;
 
     public GameEnvironment GetActiveEnvironment([CallerMemberName] string caller = "") =>
-        ActiveEnvironment ?? throw Missing(nameof(ActiveEnvironment), caller);
+        ActiveEnvironment ?? throw Missing(caller, " got ActiveEnvironment while it's null");
 
     public GameView GetActiveView([CallerMemberName] string caller = "") =>
-        ActiveView ?? throw Missing(nameof(ActiveView), caller);
+        ActiveView ?? throw Missing(caller, " got ActiveView while it's null");
 
     /// <summary>Runs the environment's loop and the menu loop side by side, until the run is cancelled.</summary>
     public async Task<bool> Run()
@@ -80,8 +80,7 @@ public sealed partial class GameInstance(
 
     public Task<bool> AcceptPrivacyPolicy(CancellationToken ct) => GetActiveView().AcceptPrivacyPolicy(ct).WithCancel(ct);
 
-    internal static InvalidOperationException Missing(string member, string caller) =>
-        new($"Caller \"{caller}\" got {member} while it's null");
+    internal static InvalidOperationException Missing(string caller, string complaint) => new($"Caller \"{caller}\"{complaint}");
 
     // The spinner turns input off and on. Doing so here as well would open it under another wait that the same refocus began.
     private async Task<bool> OnAppRefocus(string message, CancellationToken ct)
