@@ -50,7 +50,7 @@ internal static class CrewMenuTemplates
     private static Part<OrvFooterFrame> Footer(params FooterTab[] tabs)
     {
         var frame = new OrvFooterFrame { FooterButtonsField = [.. tabs.Select(NavigationButton)], MoveAnimationField = StripSlide };
-        return new(FooterBar(All(tabs.Select(tab => tab.Root)), frame), frame);
+        return new(FooterBar(All(FooterTab.RowOf(tabs)), frame), frame);
     }
 
     // Both sequences play the same two animators, so that either takes over from the other.

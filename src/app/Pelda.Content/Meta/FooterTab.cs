@@ -51,6 +51,13 @@ internal sealed record FooterTab(
         return new(windowId, node, button, room, icon.Owner, plate);
     }
 
+    /// <summary>The tabs in their order, with no divider after the last, which would stand at the screen's edge.</summary>
+    public static IEnumerable<SceneObject> RowOf(FooterTab[] tabs)
+    {
+        tabs[^1].Root.Find("Divider")?.SetActive(false);
+        return tabs.Select(tab => tab.Root);
+    }
+
     private sealed class LitWithWidth : Component
     {
         public required LayoutElement Room { get; init; }

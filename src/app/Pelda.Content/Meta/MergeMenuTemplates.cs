@@ -79,7 +79,7 @@ internal static class MergeMenuTemplates
             ButtonWidthAnimationDataField = FooterTab.Widening,
             MoveAnimationField = StripSlide,
         };
-        return new(FooterBar(All(tabs.Select(tab => tab.Root)), frame), frame);
+        return new(FooterBar(All(FooterTab.RowOf(tabs)), frame), frame);
     }
 
     private static NavigationButtonFrame NavigationButton(FooterTab tab) => tab.Root.Add(new NavigationButtonFrame
