@@ -6,7 +6,7 @@ namespace Pelda.Services.Engine;
 /// <summary>Serves assets from the stage's loader, with one kept handle for each id however many ask for it.</summary>
 public sealed class EngineAddressableAssetService(IPeldaLogger logger) : IAssetService
 {
-    private readonly Dictionary<string, AssetHandle> _assetHandles = [];
+    private Dictionary<string, AssetHandle> AssetHandles { get; } = [];
 
     private static AssetLoader Loader => Stage.Current.Assets;
 
@@ -34,10 +34,10 @@ public sealed class EngineAddressableAssetService(IPeldaLogger logger) : IAssetS
 
     public async Task<T?> LoadViewAsset<T>(string id, CancellationToken ct, bool log = true) where T : class
     {
-        if (!_assetHandles.TryGetValue(id, out var kept))
+        if (!AssetHandles.TryGetValue(id, out var kept))
         {
             var handle = Loader.Load<T>(id);
-            _assetHandles.Add(id, handle);
+            AssetHandles.Add(id, handle);
             return await handle.Completion.WithCancel(ct);
         }
 
@@ -80,7 +80,7 @@ public sealed class EngineAddressableAssetService(IPeldaLogger logger) : IAssetS
 
     public bool Unload(string id)
     {
-        if (!_assetHandles.Remove(id, out var handle))
+        if (!AssetHandles.Remove(id, out var handle))
         {
             logger.Log(LoggingLevel.Warning, $"Cannot find handle with Id \"{id}\" to unload.");
             return false;
@@ -92,15 +92,15 @@ public sealed class EngineAddressableAssetService(IPeldaLogger logger) : IAssetS
 
     public bool UnloadAll()
     {
-        foreach (var handle in _assetHandles.Values)
+        foreach (var handle in AssetHandles.Values)
             handle.Release();
-        _assetHandles.Clear();
+        AssetHandles.Clear();
         return true;
     }
 
     public void UnloadUnusedAssets() => Loader.UnloadUnused();
 
-    public bool IsLoaded(string id) => _assetHandles.ContainsKey(id);
+    public bool IsLoaded(string id) => AssetHandles.ContainsKey(id);
 
     private async Task<Sprite> GetSpriteFromAtlas(string spriteId, string atlasId, CancellationToken ct)
     {

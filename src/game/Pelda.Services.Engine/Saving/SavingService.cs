@@ -10,7 +10,10 @@ public sealed class SavingService(IAsynchronousDatabase database, IPeldaLogger l
 {
     private static IKeyValueStore Store => Machine.Current.Store;
 
-    private string KeyListPreferencesKey { get; } = $"{projectName}SaveDataKeys";
+    /// <summary>The prefix of every key.</summary>
+    public string ProjectName { get; } = projectName;
+
+    private string KeyListPreferencesKey => $"{ProjectName}SaveDataKeys";
     private List<string> CurrentKeys { get; set; } = [];
 
     public Task<Option<T>> GetSavedData<T>(string id, CancellationToken ct) where T : IModel =>
@@ -125,5 +128,5 @@ public sealed class SavingService(IAsynchronousDatabase database, IPeldaLogger l
 
     private static Option<string> GetJsonFromPreferences(string key) => Store.Get(key).ToOption();
 
-    private string CreateKey(string id) => $"{projectName}-{id}";
+    private string CreateKey(string id) => $"{ProjectName}-{id}";
 }

@@ -8,7 +8,7 @@ public sealed class PrivacyPolicyPopupController(
     IUIRoot uiRoot, IPrivacyPolicyPopup view, IAnalyticsAggregationService analytics, string? privacyPolicyLink)
 {
     private TaskCompletionSource<bool> _confirmationSource = new();
-    private TaskCompletionSource<bool> _shownSource = new();
+    private TaskCompletionSource<bool> ShownSource { get; set; } = new();
 
     private IUIRoot UIRoot { get; } = uiRoot;
 
@@ -17,13 +17,13 @@ public sealed class PrivacyPolicyPopupController(
         view.OpenPrivacyPolicyButton.AddListener(OpenPrivacyPolicyLink);
         if (view.ConfirmButtons is not [var acceptButton, ..]) return false;
 
-        if (_shownSource.Task.IsCompleted) _shownSource = new();
+        if (ShownSource.Task.IsCompleted) ShownSource = new();
         if (_confirmationSource.Task.IsCompleted) _confirmationSource = new();
 
         view.GameObject.SetActive(true);
         acceptButton.AddListener(OnConfirm);
         await view.ShowAnimation.Animate(ct);
-        _shownSource.TrySetResult(true);
+        ShownSource.TrySetResult(true);
 
         var isAccepted = await _confirmationSource.Task;
         acceptButton.RemoveListener(OnConfirm);
@@ -40,7 +40,7 @@ public sealed class PrivacyPolicyPopupController(
         return false;
     }
 
-    public Task WaitUntilIsShown(CancellationToken ct) => _shownSource.Task;
+    public Task WaitUntilIsShown(CancellationToken ct) => ShownSource.Task;
 
     private Task<bool> OpenPrivacyPolicyLink(string buttonId, CancellationToken ct)
     {

@@ -14,28 +14,30 @@ public sealed class ReviewPopupController
     private readonly IUIRoot _uiRoot;
     private readonly IAnalyticsAggregationService _analytics;
     private readonly ILocalizationService _localizationService;
-    private readonly string? _reviewLink;
-    private string? _currentPopupSourceField;
 
     public ReviewPopupController(
         IReviewPopup view, IUIRoot uiRoot, IAnalyticsAggregationService analytics, ILocalizationService localizationService,
         string? reviewLink)
     {
         (_view, _uiRoot, _analytics) = (view, uiRoot, analytics);
-        (_localizationService, _reviewLink) = (localizationService, reviewLink);
+        (_localizationService, ReviewLink) = (localizationService, reviewLink);
         Subscribe(view.InitialContentFrame, OnInitialContentYesButtonPressed, OnInitialContentNoButtonPressed);
         Subscribe(view.LeaveReviewContentFrame, OnLeaveReviewContentYesButtonPressed, OnLeaveReviewContentNoButtonPressed);
         Subscribe(view.LeaveFeedbackContentFrame, OnLeaveFeedbackContentYesButtonPressed, OnLeaveFeedbackContentNoButtonPressed);
     }
 
-    private string CurrentPopupSource => _currentPopupSourceField.IsNullOrEmpty() ? "Unknown" : _currentPopupSourceField;
+    private string? ReviewLink { get; }
+
+    private string? CurrentPopupSourceField { get; set; }
+
+    private string CurrentPopupSource => CurrentPopupSourceField.IsNullOrEmpty() ? "Unknown" : CurrentPopupSourceField;
 
     private ITextInputElement Feedback => _view.LeaveFeedbackContentFrame.FeedbackTextInputElement;
 
     /// <summary>Ends when the popup is up, not when it has been answered.</summary>
     public async Task<bool> Show(string? popupSource, CancellationToken ct)
     {
-        _currentPopupSourceField = popupSource;
+        CurrentPopupSourceField = popupSource;
         _analytics.ReviewPopupShown(CurrentPopupSource);
         Ask(_view.InitialContentFrame);
         _view.GameObject.SetActive(true);
@@ -45,7 +47,7 @@ public sealed class ReviewPopupController
 
     public async Task<bool> Hide(CancellationToken ct)
     {
-        _currentPopupSourceField = "";
+        CurrentPopupSourceField = "";
         await _view.HideAnimation.Animate(ct);
         _view.GameObject.SetActive(false);
         return true;
@@ -78,7 +80,7 @@ public sealed class ReviewPopupController
     private Task<bool> OnLeaveReviewContentYesButtonPressed(string buttonId, CancellationToken ct)
     {
         _analytics.ReviewLinkPressed(pressedLink: true, CurrentPopupSource);
-        Machine.Current.Links.Open(_reviewLink);
+        Machine.Current.Links.Open(ReviewLink);
         return Hide(ct);
     }
 

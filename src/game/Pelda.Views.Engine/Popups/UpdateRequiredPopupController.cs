@@ -8,25 +8,27 @@ public sealed class UpdateRequiredPopupController(string? updateLink, IUpdateReq
 {
     private const int IdleMilliseconds = 1000;
 
-    private readonly TaskCompletionSource<bool> _shownSource = new();
+    private TaskCompletionSource<bool> ShownSource { get; } = new();
+
+    private string? UpdateLink { get; } = updateLink;
 
     /// <summary>Never answers: it only ends cancelled.</summary>
     public async Task<bool> ShowWithoutExit(CancellationToken ct)
     {
         if (view.ConfirmButtons is [var updateButton, ..]) updateButton.AddListener(OnConfirm);
         view.GameObject.SetActive(true);
-        _shownSource.TrySetResult(true);
+        ShownSource.TrySetResult(true);
         await view.ShowAnimation.Animate(ct).WithCancel(ct);
 
         while (true)
             await FrameLoop.Delay(IdleMilliseconds, ct).WithCancel(ct);
     }
 
-    public Task<bool> WaitUntilIsShown(CancellationToken ct) => _shownSource.Task.WithCancel(ct);
+    public Task<bool> WaitUntilIsShown(CancellationToken ct) => ShownSource.Task.WithCancel(ct);
 
     private Task<bool> OnConfirm(string buttonId, CancellationToken ct)
     {
-        Machine.Current.Links.Open(updateLink);
+        Machine.Current.Links.Open(UpdateLink);
         return Task.FromResult(true);
     }
 }

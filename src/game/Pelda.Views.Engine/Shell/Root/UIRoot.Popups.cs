@@ -8,8 +8,8 @@ namespace Pelda.Views;
 
 public sealed partial class UIRoot
 {
-    private CancellationTokenSource _dialogPopupCancellationTokenSource = new();
-    private ISubscription? _versionMismatchSubscription;
+    private CancellationTokenSource DialogPopupCancellationTokenSource { get; set; } = new();
+    private ISubscription? VersionMismatchSubscription { get; set; }
 
     public required PrivacyPolicyPopup PrivacyPolicyPopup { get; init; }
     public required ReviewPopup ReviewPopup { get; init; }
@@ -28,7 +28,7 @@ public sealed partial class UIRoot
         PrivacyPolicyPopupController = new(this, PrivacyPolicyPopup, analytics, environment.Dependencies.GetPrivacyPolicyLink());
         ReviewPopupController = new(ReviewPopup, this, analytics, environment.Resolve<ILocalizationService>(), storePageLink);
 
-        _versionMismatchSubscription = environment.Resolve<ISynchronousDatabase>().Subscribe<RequestErrorModel>(
+        VersionMismatchSubscription = environment.Resolve<ISynchronousDatabase>().Subscribe<RequestErrorModel>(
             OnVersionMismatchError,
             change => change is { ActionType: not IDatabaseAction.Type.Delete, Model.ResultType: ResultType.VersionMismatch },
             CancellationToken.None);
@@ -58,10 +58,10 @@ public sealed partial class UIRoot
     public void ShowDialogPopup(ILocalization localization)
     {
         DialogPopup.Owner.SetActive(false);
-        _dialogPopupCancellationTokenSource.Cancel();
-        _dialogPopupCancellationTokenSource = new();
+        DialogPopupCancellationTokenSource.Cancel();
+        DialogPopupCancellationTokenSource = new();
         DialogPopup.MessageText.SetLocalization(localization);
-        AnimateDialogPopup(_dialogPopupCancellationTokenSource.Token).Forget();
+        AnimateDialogPopup(DialogPopupCancellationTokenSource.Token).Forget();
     }
 
     // A cancelled sequence ends as if it had finished, and by then the dialog belongs to the next message.
@@ -75,7 +75,7 @@ public sealed partial class UIRoot
 
     private void OnVersionMismatchError(RequestErrorModel model, CancellationToken ct)
     {
-        _versionMismatchSubscription?.Disable();
+        VersionMismatchSubscription?.Disable();
         ShowUpdateRequiredPopupWithoutExit(CancellationToken.None).Forget();
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class UIRoot : View, IUIRoot
     public override void Dispose()
     {
         _mainCamera?.Owner.Destroy();
-        _versionMismatchSubscription?.Dispose();
+        VersionMismatchSubscription?.Dispose();
         base.Dispose();
     }
 

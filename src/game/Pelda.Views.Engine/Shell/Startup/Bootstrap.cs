@@ -11,7 +11,7 @@ namespace Pelda.Views.Engine;
 public sealed class Bootstrap : Component
 {
     private readonly IPeldaLogger _logger = new PeldaLogger();
-    private TaskCompletionSource<bool> _gameInstanceCreatedSource = new();
+    private TaskCompletionSource<bool> GameInstanceCreatedSource { get; set; } = new();
 
     /// <summary>The bootstrap that started last. It may have been destroyed since.</summary>
     public static Bootstrap? Instance { get; private set; }
@@ -36,7 +36,7 @@ public sealed class Bootstrap : Component
         ActiveGameInstance ?? throw GameInstance.Missing(caller, " got ActiveGameInstance while it's null");
 
     public Task<bool> WaitUntilInstanceCreated(TimeSpan timeout, CancellationToken ct) =>
-        _gameInstanceCreatedSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+        GameInstanceCreatedSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
 
     /// <summary>The creation and the start-up of the instance each get the whole <paramref name="timeout"/>.</summary>
     public async Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct)
@@ -48,8 +48,8 @@ public sealed class Bootstrap : Component
     /// <summary>Throws the current run away and starts another. True when that one is initialized in time.</summary>
     public async Task<bool> ResetGameInstance(CancellationTokenSource ctSource, TimeSpan timeOut)
     {
-        _gameInstanceCreatedSource.TrySetResult(false);
-        _gameInstanceCreatedSource = new();
+        GameInstanceCreatedSource.TrySetResult(false);
+        GameInstanceCreatedSource = new();
         ActiveGameInstance?.Dispose();
         ActiveGameInstance = null;
 
@@ -67,7 +67,7 @@ public sealed class Bootstrap : Component
     protected override void OnDestroyed()
     {
         _logger.LogMessageYellow("Destroying Bootstrap", "OnDestroy");
-        _gameInstanceCreatedSource.TrySetResult(false);
+        GameInstanceCreatedSource.TrySetResult(false);
         CancellationTokenSource.Cancel();
     }
 
@@ -93,7 +93,7 @@ public sealed class Bootstrap : Component
 
         var instance = ActiveGameInstance = CreateGameInstance();
         var ct = CancellationTokenSource.Token;
-        _gameInstanceCreatedSource.TrySetResult(true);
+        GameInstanceCreatedSource.TrySetResult(true);
         _logger.LogMessageGreen("ActiveGameInstance created.");
 
         try

@@ -9,12 +9,12 @@ public sealed partial class GameInstance
     private const int TargetFrameRate = 120;
 
     // Stays open when a step merely reports failure, so that a wait for it then ends by its timeout.
-    private readonly TaskCompletionSource<bool> _initializationTaskSource = new();
+    private TaskCompletionSource<bool> InitializationTaskSource { get; } = new();
 
     public bool IsInitialized { get; private set; }
 
     public Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct) =>
-        _initializationTaskSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+        InitializationTaskSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
 
     /// <summary>Takes the run from nothing to a loaded first menu, which still lies behind the loading screen.</summary>
     public async Task<bool> Initialize()
@@ -42,13 +42,13 @@ public sealed partial class GameInstance
             await loadingScreen;
             Machine.Current.Console.Log("Initialization successful!");
             IsInitialized = true;
-            _initializationTaskSource.TrySetResult(true);
+            InitializationTaskSource.TrySetResult(true);
             return true;
         }
         catch (Exception error)
         {
             var isGraceful = Stop(error);
-            _initializationTaskSource.TrySetResult(false);
+            InitializationTaskSource.TrySetResult(false);
             return isGraceful;
         }
     }
