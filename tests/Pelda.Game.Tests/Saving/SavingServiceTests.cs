@@ -25,6 +25,9 @@ public sealed class SavingServiceTests : DatabaseTest
         Assert.Equal(["added", "kept"], Database.GetAll<TestPlayerDataModel>().Select(model => model.Id).Order());
         Assert.Equal("""["Game-kept","Game-damaged","Game-added"]""", Disk.Flushed["GameSaveDataKeys"]);
         Assert.Equal("{ broken", Disk.Flushed["Game-damaged"]);
+
+        // Only the start-up read forgives: a caller that asks for the entry itself hears what is wrong with it.
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Done(NewRun().GetSavedData<TestPlayerDataModel>("damaged", None)));
     }
 
     [Fact]
