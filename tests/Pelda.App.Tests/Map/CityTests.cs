@@ -73,6 +73,19 @@ public sealed class CityTests : MapTest
     }
 
     [Fact]
+    public void Two_fingers_zoom_the_map_in_and_out()
+    {
+        Complete(Influence1);
+        var middle = Stage.ScreenSize / 2;
+
+        Game.Pinch(middle, from: 200, to: 500).Advance(seconds: 1);
+        var zoomedIn = Zoom;
+        Game.Pinch(middle, from: 600, to: 150).Advance(seconds: 1);
+
+        Assert.True(zoomedIn > 1 && Zoom < zoomedIn, $"{zoomedIn} then {Zoom}");
+    }
+
+    [Fact]
     public void A_card_under_the_footer_takes_no_press_and_the_hidden_map_no_zoom()
     {
         Complete(Influence1);
