@@ -1,10 +1,14 @@
 using Pelda.Desktop;
+using static SDL.SDL3;
 
 namespace Pelda.App.Tests;
 
-public sealed class LauncherTests
+public sealed class LauncherTests : IDisposable
 {
     private readonly RecordingConsole _console = new();
+    private readonly TemporaryFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Help_prints_the_usage_and_succeeds()
@@ -20,16 +24,45 @@ public sealed class LauncherTests
         Assert.Equal([$"Unknown option \"--fast\".\n{LaunchOptions.Usage}"], _console.Errors);
     }
 
-    [Fact]
-    public void A_second_instance_prints_a_line_and_exits_with_1_before_it_touches_the_save()
+    [Theory]
+    [InlineData("a wrong option", 2, "--scene takes crew or merge, not \"fast\".")]
+    [InlineData("a second instance", 1, "Gullwick is already running with the data folder {0}.")]
+    [InlineData("a file for a folder", 1, "The data folder {0}/device-id cannot be used: ")]
+    [InlineData("no display", 1, "Gullwick needs a display, and found none.")]
+    public void A_start_that_cannot_go_on_says_why_in_a_line_and_leaves_the_save_as_it_was(string what, int exitCode, string line)
     {
-        using var folder = new TemporaryFolder();
-        using var firstInstance = DataFolder.Open(folder.Location);
+        var folder = MakeSave();
+        var saved = FilesIn(folder);
 
-        Assert.Equal(1, Run("--data-dir", folder.Location));
-        Assert.Equal([$"Gullwick is already running with the data folder {folder.Location}."], _console.Lines);
-        Assert.False(File.Exists(firstInstance.StorePath));
+        using var firstInstance = what == "a second instance" ? DataFolder.Open(folder) : null;
+        if (what == "no display") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
+        try
+        {
+            var dataDir = what == "a file for a folder" ? Path.Combine(folder, "device-id") : folder;
+            Assert.Equal(exitCode, Run(what == "a wrong option" ? ["--scene", "fast"] : ["--data-dir", dataDir]));
+        }
+        finally
+        {
+            SDL_ResetHint(SDL_HINT_VIDEO_DRIVER);
+        }
+
+        Assert.StartsWith(string.Format(line, folder), Assert.Single(_console.Lines));
+        Assert.Equal(saved, FilesIn(folder));
     }
 
     private int Run(params string[] arguments) => new Launcher(_console, StartScenes.Open).Run(arguments);
+
+    // What an earlier run of the game left behind.
+    private string MakeSave()
+    {
+        using var folder = DataFolder.Open(_folder.PathOf("save"));
+        folder.ReadDeviceId();
+        using var store = SqliteKeyValueStore.Open(folder.StorePath, _console);
+        store.Set("crew", "Jack");
+        return folder.Location;
+    }
+
+    // The lock is empty, and only the running instance may open it.
+    private static Dictionary<string, byte[]> FilesIn(string folder) =>
+        Directory.GetFiles(folder).Where(file => !file.EndsWith("lock")).ToDictionary(file => file, File.ReadAllBytes);
 }

@@ -72,6 +72,20 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal("new", Saved("crew"));
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_written_is_refused_before_the_game_starts()
+    {
+        using (var store = Open())
+            store.Set("crew", "Jack");
+        var saved = File.ReadAllBytes(StorePath);
+        _folder.MakeReadOnly("device.db");
+
+        var error = Assert.Throws<LaunchException>(Open);
+
+        Assert.Equal($"The save file {StorePath} cannot be used: The file is read-only.", error.Message);
+        Assert.Equal(saved, File.ReadAllBytes(StorePath));
+    }
+
     private SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(StorePath, _console);
 
     private string? Saved(string key)

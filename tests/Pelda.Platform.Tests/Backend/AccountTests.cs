@@ -149,4 +149,18 @@ public sealed class AccountTests : BackendTest
         Assert.Contains(path, error.Message);
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_refused_at_the_start()
+    {
+        Backend.Restart();
+        using var folder = new TemporaryFolder();
+        var path = folder.PathOf(EmbeddedBackend.FileName);
+        File.Copy(FilePath, path);
+        folder.MakeReadOnly(EmbeddedBackend.FileName);
+
+        var error = Assert.Throws<BackendStorageException>(() => new EmbeddedBackend(folder.Location, SampleTitle.Content));
+
+        Assert.Equal($"The backend's data in {path} cannot be used: The file is read-only.", error.Message);
+    }
 }

@@ -36,9 +36,11 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
     {
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDir);
+
+        // Without a display the game goes no further, so it neither makes nor opens anything in the folder.
+        using var window = new GameWindow();
         var application = new DesktopApplication(folder, options);
         using var store = SqliteKeyValueStore.Open(folder.StorePath, console);
-        using var window = new GameWindow();
 
         using var loop = new FrameLoop(new SystemTime());
         using var machine = CreateMachine(application, store, loop).Install();

@@ -26,6 +26,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             _connection.Open();
+
+            // SQLite quietly opens a file that it may not write for reading only, and every save would then fail.
+            if (sqlite3_db_readonly(_connection.Handle, "main") == 1) throw new UnauthorizedAccessException("The file is read-only.");
             Execute(Schema);
             ReadEntries();
         }

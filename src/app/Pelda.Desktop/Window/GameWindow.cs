@@ -81,7 +81,10 @@ internal sealed unsafe class GameWindow : IDisposable
         // Where there is no display, SDL makes do with drivers that show nothing.
         var driver = SDL_GetCurrentVideoDriver();
         if (driver is "offscreen" or "dummy" or "evdev")
+        {
+            SDL_Quit();
             throw new LaunchException($"{Product.Name} needs a display, and found none.");
+        }
 
         // X11 shows shared memory as it is, which is cheaper than a detour through a texture.
         if (driver is "x11") SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");

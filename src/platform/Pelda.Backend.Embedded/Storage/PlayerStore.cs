@@ -70,6 +70,10 @@ internal sealed class PlayerStore : IDisposable
     private void Prepare()
     {
         _connection.Open();
+
+        // SQLite quietly opens a file that it may not write for reading only, and every call would then fail.
+        if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            throw new InvalidDataException("The file is read-only.");
         if (Run("PRAGMA quick_check") is not "ok")
             throw new InvalidDataException("The file is damaged.");
         if (Run("SELECT count(*) FROM sqlite_schema WHERE tbl_name <> 'players'") is not 0L)
