@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Pelda.Models.Engine;
 using Pelda.Shared;
 using static Pelda.Game.Tests.CrewRules.CrewGame;
@@ -48,13 +47,18 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(oldSave, Saved["Player1.0.0"]);
     }
 
-    [Fact]
-    public void An_unreadable_save_stops_the_start_and_is_not_replaced()
+    [Theory]
+    [InlineData("WorldMap", "{\"MissionModels\":[")]
+    [InlineData("Player", """{"$type":"System.IO.FileInfo, System.IO.FileSystem","FullName":"/"}""")]
+    [InlineData("Crew", "[]")]
+    public void An_unreadable_save_stops_the_start_with_its_name_and_is_not_replaced(string root, string damage)
     {
-        Saved["WorldMap1.0.0"] = "{\"MissionModels\":[";
+        Saved[root + "1.0.0"] = damage;
 
-        Assert.IsAssignableFrom<JsonException>(Record.Exception(_game.Restart)?.GetBaseException());
-        Assert.Equal("{\"MissionModels\":[", Saved["WorldMap1.0.0"]);
+        var failure = Assert.IsType<AggregateException>(Record.Exception(_game.Restart));
+        var error = Assert.IsType<InvalidDataException>(Assert.Single(failure.InnerExceptions));
+        Assert.StartsWith($"The crew game's saved {root} cannot be read: ", error.Message);
+        Assert.Equal(damage, Saved[root + "1.0.0"]);
     }
 
     [Fact]

@@ -10,13 +10,16 @@ public sealed class SavingServiceTests : DatabaseTest
 {
     private MemoryStore Disk => Loop.Machine.Store;
 
-    [Fact]
-    public void The_start_up_read_adds_and_removes_models_and_skips_a_damaged_one()
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("""{"$type":"System.IO.FileInfo, System.IO.FileSystem","FullName":"/"}""")]
+    [InlineData("""{"$type":"Pelda.Shared.SemanticVersion, Pelda.Shared","Major":1}""")]
+    public void The_start_up_read_adds_and_removes_models_and_skips_a_damaged_one_with_a_line(string damage)
     {
         var earlier = NewRun();
         foreach (var id in new[] { "kept", "removed", "damaged", "kept" })
             Done(earlier.SaveData(Record(id), None));
-        Disk.Set("Game-damaged", "{ broken");
+        Disk.Set("Game-damaged", damage);
         Assert.Empty(Disk.Flushed);
 
         var read = Done(NewRun().ForceReadDataFromDisk(None, [Record("added")], ["removed"]));
@@ -24,7 +27,8 @@ public sealed class SavingServiceTests : DatabaseTest
         Assert.Equal(["kept", "added"], read.Select(model => model.Id));
         Assert.Equal(["added", "kept"], Database.GetAll<TestPlayerDataModel>().Select(model => model.Id).Order());
         Assert.Equal("""["Game-kept","Game-damaged","Game-added"]""", Disk.Flushed["GameSaveDataKeys"]);
-        Assert.Equal("{ broken", Disk.Flushed["Game-damaged"]);
+        Assert.Equal(damage, Disk.Flushed["Game-damaged"]);
+        Assert.StartsWith("[ReadModel]: The saved Game-damaged is unreadable and counts as absent: ", Assert.Single(Console.Warnings));
 
         // Only the start-up read forgives: a caller that asks for the entry itself hears what is wrong with it.
         Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Done(NewRun().GetSavedData<TestPlayerDataModel>("damaged", None)));

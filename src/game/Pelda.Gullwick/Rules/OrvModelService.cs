@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Pelda.Gullwick.Models;
 using Pelda.Models.Engine;
 using Pelda.Platform;
@@ -49,7 +50,7 @@ public abstract class OrvModelService : Service, IOrvModelService
         var json = Machine.Current.Store.Get(KeyOf(id));
         if (string.IsNullOrEmpty(json)) return default;
 
-        var model = json.FromJsonWithType<TModel>();
+        var model = Read<TModel>(id, json);
         await SynchronousDatabase.Upsert(model, ct).WithCancel(ct);
         return model.ToOption();
     }
@@ -86,6 +87,20 @@ public abstract class OrvModelService : Service, IOrvModelService
 
     private static Character.Model NewCharacter(Character.Config config) =>
         new(config, [.. config.StartingStats.Select(stat => new Character.StatModel(stat.Id, stat.StartingValue))]);
+
+    // A new game in its place would be saved over the old one, so the start stops, and the entry waits to be restored.
+    private static TModel Read<TModel>(string id, string json) where TModel : struct, IModel
+    {
+        try
+        {
+            return json.FromJsonWithType<TModel>();
+        }
+        catch (JsonException error)
+        {
+            // Start-up failures are logged by their innermost cause, so this one stands alone.
+            throw new InvalidDataException($"The crew game's saved {id} cannot be read: {error.Message}");
+        }
+    }
 
     // The version is part of the key so that a new version starts a new game, and never meets a save of an older design.
     private static string KeyOf(string modelId) => modelId + Machine.Current.Application.Version;

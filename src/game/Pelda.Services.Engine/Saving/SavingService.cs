@@ -117,14 +117,21 @@ public sealed class SavingService(IAsynchronousDatabase database, IPeldaLogger l
         }
     }
 
-    private static IModel[] GetAllDataFromDisk(IEnumerable<string> keys) =>
-    [
-        .. keys.Where(key => !string.IsNullOrEmpty(key))
-            .Select(Store.Get)
-            .OfType<string>()
-            .TrySelect(json => json.FromJsonWithTypeCastTo<IModel>())
-            .OfType<IModel>(),
-    ];
+    private IModel[] GetAllDataFromDisk(IEnumerable<string> keys) =>
+        [.. keys.Where(key => !string.IsNullOrEmpty(key)).Select(ReadModel).OfType<IModel>()];
+
+    private IModel? ReadModel(string key)
+    {
+        try
+        {
+            return Store.Get(key)?.FromJsonWithTypeCastTo<IModel>();
+        }
+        catch (Exception error) when (error is JsonException or InvalidCastException)
+        {
+            logger.LogWarning($"The saved {key} is unreadable and counts as absent: {error.Message}");
+            return null;
+        }
+    }
 
     private static Option<string> GetJsonFromPreferences(string key) => Store.Get(key).ToOption();
 
