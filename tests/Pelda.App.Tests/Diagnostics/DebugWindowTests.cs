@@ -1,8 +1,11 @@
+using System.Text;
+using Pelda.Backend;
 using Pelda.Desktop;
 using Pelda.Models;
 using Pelda.Platform;
 using Pelda.Scene;
 using Pelda.Shared;
+using Pelda.Views.Engine;
 
 namespace Pelda.App.Tests;
 
@@ -81,6 +84,30 @@ public sealed class DebugWindowTests : IDisposable
         Assert.Equal(2, dumps.Length);
         Assert.Matches($@"DatabaseDump-17408304\d{{5}}-{device}-[0-9a-f]{{8}}\.json$", dumps[0]);
         Assert.Contains("AccountModel", File.ReadAllText(dumps[0]));
+    }
+
+    [Fact]
+    public void No_credential_reaches_a_log_line_an_event_the_save_a_dump_or_a_crash_report()
+    {
+        _game.Tap("DumpButton");
+        var hook = _game.Find("CrashReports").Require<PeldaBacktraceManager>();
+        using (_game.Loop.Frames.On(FramePhase.Components, hook.OnErrorButtonPressed))
+            _game.Loop.Step(frames: 2);
+        _game.Machine.CrashReports.ForEach(new CrashFolder(_game.Backend.Folder).Save);
+
+        var analytics = _game.Machine.Analytics;
+        var files = Directory.GetFiles(_game.Backend.Folder, "*", SearchOption.AllDirectories);
+        Assert.Contains(files, file => file.Contains("DatabaseDump") || file.Contains("crash-"));
+        var written = string.Join('\n', [
+            .. _game.Console.Lines,
+            .. analytics.Events.SelectMany(sent => sent.Parameters.Select(parameter => $"{sent.Name} {parameter}")),
+            .. analytics.UserProperties.Values,
+            .. _game.Machine.Store.Entries.Values,
+            .. files.Select(file => File.ReadAllText(file, Encoding.Latin1)),
+        ]);
+        string[] credentials =
+            [_game.Machine.Application.DeviceId, _game.Backend.SecretKey, BackendClient.Player.ClientSessionTicket];
+        Assert.All(credentials, credential => Assert.DoesNotContain(credential, written));
     }
 
     [Fact]
