@@ -72,17 +72,20 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal("new", Saved("crew"));
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_written_is_refused_before_the_game_starts()
+    [Theory]
+    [InlineData("The file is read-only.")]
+    [InlineData("The file belongs to another program.")]
+    public void A_file_that_cannot_be_written_or_is_not_ours_is_refused_before_the_game_starts_and_left_alone(string why)
     {
         using (var store = Open())
             store.Set("crew", "Jack");
+        if (why.Contains("another program")) Execute("CREATE TABLE notes (text TEXT)");
         var saved = File.ReadAllBytes(StorePath);
-        _folder.MakeReadOnly("device.db");
+        if (why.Contains("read-only")) _folder.MakeReadOnly("device.db");
 
         var error = Assert.Throws<LaunchException>(Open);
 
-        Assert.Equal($"The save file {StorePath} cannot be used: The file is read-only.", error.Message);
+        Assert.Equal($"The save file {StorePath} cannot be used: {why}", error.Message);
         Assert.Equal(saved, File.ReadAllBytes(StorePath));
     }
 

@@ -29,6 +29,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
             // SQLite quietly opens a file that it may not write for reading only, and every save would then fail.
             if (sqlite3_db_readonly(_connection.Handle, "main") == 1) throw new UnauthorizedAccessException("The file is read-only.");
+            if (Scalar("SELECT count(*) FROM sqlite_schema WHERE tbl_name <> 'entries'") is not 0L)
+                throw new InvalidDataException("The file belongs to another program.");
             Execute(Schema);
             ReadEntries();
         }
@@ -39,7 +41,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    /// <summary>Opens the file. One that is damaged is renamed, and the store starts empty.</summary>
+    /// <summary>
+    /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written or that another
+    /// program made is refused, and left as it is.
+    /// </summary>
     public static SqliteKeyValueStore Open(string path, IConsole console)
     {
         try
@@ -54,7 +59,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 return new(path);
             }
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new LaunchException($"The save file {path} cannot be used: {error.Message}", error);
         }
@@ -131,6 +136,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.CommandText = sql;
         command.Parameters.AddRange(parameters);
         command.ExecuteNonQuery();
+    }
+
+    private object? Scalar(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
     }
 
     private static string MoveAside(string path)
