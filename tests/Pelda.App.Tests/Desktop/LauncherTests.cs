@@ -28,6 +28,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("a wrong option", 2, "--scene takes crew or merge, not \"fast\".")]
     [InlineData("a second instance", 1, "Gullwick is already running with the data folder {0}.")]
     [InlineData("a file for a folder", 1, "The data folder {0}/device-id cannot be used: ")]
+    [InlineData("a read-only folder", 1, "The data folder {0} cannot be used: ")]
     [InlineData("no display", 1, "Gullwick needs a display, and found none.")]
     public void A_start_that_cannot_go_on_says_why_in_a_line_and_leaves_the_save_as_it_was(string what, int exitCode, string line)
     {
@@ -36,6 +37,13 @@ public sealed class LauncherTests : IDisposable
 
         using var firstInstance = what == "a second instance" ? DataFolder.Open(folder) : null;
         if (what == "no display") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
+        if (what == "a read-only folder")
+        {
+            // Without its lock, which a later start could still open.
+            File.Delete(Path.Combine(folder, "lock"));
+            _folder.MakeReadOnly("save");
+        }
+
         try
         {
             var dataDir = what == "a file for a folder" ? Path.Combine(folder, "device-id") : folder;

@@ -11,24 +11,30 @@ public sealed class TemporaryFolder : IDisposable
 
     public string PathOf(string name) => Path.Combine(Location, name);
 
-    /// <summary>Makes a file that this process cannot write, even where it runs as the administrator.</summary>
+    /// <summary>Makes a file or folder that this process cannot write, even where it runs as the administrator.</summary>
     public void MakeReadOnly(string name)
     {
         var path = PathOf(name);
         _readOnly.Add(path);
-        if (OperatingSystem.IsWindows()) File.SetAttributes(path, FileAttributes.ReadOnly);
-        else File.SetUnixFileMode(path, UnixFileMode.UserRead);
+        if (OperatingSystem.IsWindows())
+        {
+            File.SetAttributes(path, File.GetAttributes(path) | FileAttributes.ReadOnly);
+            return;
+        }
+
+        File.SetUnixFileMode(path, Directory.Exists(path) ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead);
 
         // The administrator writes past the mode, but not past the immutable flag.
-        if (Environment.IsPrivilegedProcess && !OperatingSystem.IsWindows()) ChangeAttributes("+i", path);
+        if (Environment.IsPrivilegedProcess) ChangeAttributes("+i", path);
     }
 
     public void Dispose()
     {
         foreach (var path in _readOnly)
         {
-            if (OperatingSystem.IsWindows()) File.SetAttributes(path, FileAttributes.Normal);
+            if (OperatingSystem.IsWindows()) File.SetAttributes(path, File.GetAttributes(path) & ~FileAttributes.ReadOnly);
             else if (Environment.IsPrivilegedProcess) ChangeAttributes("-i", path);
+            else File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.UserWrite);
         }
 
         Directory.Delete(Location, recursive: true);
