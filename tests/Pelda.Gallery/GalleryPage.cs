@@ -34,7 +34,8 @@ public static class GalleryPage
         return null;
     }
 
-    private static SceneObject Build() => Node("Gallery", Place.Fill(), new Camera { Background = Palette.Night }, new PointerRouter(),
+    private static SceneObject Build() => Node("Gallery", Place.Fill(),
+        new Camera { Background = Palette.Night }, new PointerRouter(),
         Node("Status", Place.Top(120), new Panel { Fill = Palette.Panel },
             Node("Text", Place.Fill(24), new Label { Text = "Gallery: try everything", FontSize = 44, Font = Fonts.Header })),
         Node("Scroller", Place.Fill(new Insets(0, 120, 0, 0)), new Panel { Fill = Palette.Night }, new Clipper(),
@@ -91,7 +92,8 @@ public static class GalleryPage
                     Node("Text", Place.Fill(12), new Label { Text = spot.ToString(), Alignment = spot, FontSize = 32 }))))),
         Node("Shrunk", Place.Height(90), new Row { Spacing = 20 },
             Node("Box", new Panel { Fill = Palette.Raised, CornerRadius = 12 },
-                Node("Text", Place.Fill(10), new Label { Text = "This long line shrinks until it fits its box", Wraps = false, MinFontSize = 12 })),
+                Node("Text", Place.Fill(10),
+                    new Label { Text = "This long line shrinks until it fits its box", Wraps = false, MinFontSize = 12 })),
             Node("Full", new Panel { Fill = Palette.Raised, CornerRadius = 12 },
                 Node("Text", Place.Fill(10), new Label { Text = "Fits as it is" }))),
         Heading("Tags, inline sprites, right to left, fallback fonts"),
@@ -146,15 +148,18 @@ public static class GalleryPage
             Node("Window", Place.Center(600, 150), new Clipper { CornerRadius = 30 },
                 Node("Larger", Place.Center(800, 400), new Panel { Fill = Brush.Horizontal(Palette.Red, Palette.Gold) },
                     Rotated(12),
-                    Node("Text", new Label { Text = "Cut at the window's edge, this text runs far past both sides", Wraps = false })))),
+                    Node("Text", new Label { Text = "Cut at the window's edge, this text runs past both sides", Wraps = false })))),
     ];
 
     private static IEnumerable<SceneObject> Groups() =>
     [
-        Heading("Canvas groups: faded but working, and not interactable"),
+        Heading("Canvas groups: faded, not interactable, and a veil that lets clicks through"),
         Node("Groups", Place.Height(120), new Row { Spacing = 30 },
             Node("Faded", new CanvasGroup { Alpha = 0.4f }, Button("Ghost")),
-            Node("Blocked", new CanvasGroup { Interactable = false }, Button("Frozen"))),
+            Node("Blocked", new CanvasGroup { Interactable = false }, Button("Frozen")),
+            Node("Covered", Button("Under", Palette.Blue),
+                Node("Veil", Place.Fill(-10), new Panel { Fill = Palette.Ink.WithAlpha(0.6f), CornerRadius = 30 },
+                    new CanvasGroup { BlocksPointer = false }))),
     ];
 
     private static IEnumerable<SceneObject> Sorting() =>
@@ -187,8 +192,8 @@ public static class GalleryPage
     [
         Heading("A looping clip: spin and pulse"),
         Node("Motion", Place.Height(200),
-            Node("Spinner", Place.Center(140, 140), new Image { Sprite = Glyphs.Spinner, Color = Palette.Cyan }).As(out var spinner)
-                .With(new ClipPlayer
+            Node("Spinner", Place.Center(140, 140), new Image { Sprite = Glyphs.Spinner, Color = Palette.Cyan })
+                .As(out var spinner).With(new ClipPlayer
                 {
                     Clips =
                     [
