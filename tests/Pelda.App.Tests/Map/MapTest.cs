@@ -33,23 +33,15 @@ public abstract class MapTest : IDisposable
     /// <summary>Plays the current phase of each mission by the rules alone, and opens the game again.</summary>
     protected void Complete(params string[] missionIds)
     {
-        foreach (var id in missionIds) CompletePhase(id);
+        foreach (var id in missionIds) Game.CompletePhase(id);
         Game.Restart().Advance(seconds: 1);
     }
 
     /// <summary>Plays every phase that leads to more missions or crew, and leaves the Cash runs open.</summary>
     protected void OpenTheCity(int phases = int.MaxValue)
     {
-        for (; phases > 0 && World.GetAllMissionsReadOnly().Where(LeadsOn).MinBy(Effort) is { } next; phases--)
-            CompletePhase(next.Id);
+        Game.OpenTheCity(phases);
         Game.Restart().Advance(seconds: 1);
-
-        static int Effort(Mission.IAggregator mission) => mission.ProgressToComplete;
-
-        static bool LeadsOn(Mission.IAggregator mission) =>
-            mission.IsUnlocked
-            && mission.TryGetRewardData(out var reward)
-            && reward.RewardType is MissionPhase.RewardType.Progress or MissionPhase.RewardType.Character;
     }
 
     /// <summary>Drags the map until the node is in the middle of the screen.</summary>
@@ -81,17 +73,5 @@ public abstract class MapTest : IDisposable
         Game.WaitFor("IStoryPopup");
         for (var lines = 0; lines < 50 && Game.Shows("IStoryPopup"); lines++)
             Game.Tap("IStoryPopup/ContinueButton").Advance(seconds: 0.45);
-    }
-
-    private void CompletePhase(string id)
-    {
-        string[] crew = [.. Rules.CrewAggregatorReadOnly.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
-        while (!MissionOf(id).IsClaimable(Now))
-        {
-            Assert.True(Game.Loop.Run(Rules.StartMission(id, crew, CancellationToken.None)).IsSuccess);
-            while (MissionOf(id).IsInProgress(Now)) Game.Loop.Step(MissionOf(id).TimeRemaining(Now));
-        }
-
-        Assert.True(Game.Loop.Run(Rules.ClaimMissionReward(id, CancellationToken.None)).IsSuccess);
     }
 }

@@ -48,7 +48,8 @@ public sealed class TestGame : SceneDriver, IDisposable
     public IUIRoot UIRoot => View.UIRoot;
     public ISynchronousDatabase Database => Resolve<ISynchronousDatabase>();
 
-    private bool IsAtMenu =>
+    /// <summary>Whether a menu has taken over from the loading screen.</summary>
+    public bool IsAtMenu =>
         Bootstrap.ActiveGameInstance is { IsInitialized: true, ActiveView: var view } && view?.UIRoot.LoadingScreenIsActive != true;
 
     private PrivacyPolicyPopup? PrivacyPolicy =>

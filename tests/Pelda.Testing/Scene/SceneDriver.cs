@@ -33,6 +33,27 @@ public class SceneDriver(VirtualLoop loop, Stage? stage = null)
     public string TextOf(string path) =>
         string.Join('\n', Find(path).GetAllInTree<Label>().Where(label => label.IsRunning).Select(label => label.Text));
 
+    /// <summary>
+    /// What a press could reach on the screen now: each object that handles clicks or drags, with a point where the pointer
+    /// would find it, in drawing order.
+    /// </summary>
+    public IReadOnlyList<(SceneObject Target, Vector2 Point)> Reachable()
+    {
+        Stage.UpdateLayout();
+        List<SceneObject> handlers = [];
+        foreach (var item in Stage.DrawList.Items)
+        {
+            var owner = item.Graphic.Owner;
+            if (!item.Graphic.IsHitTarget || !item.Context.BlocksPointer) continue;
+            if ((owner.NearestWith<IClickHandler>() ?? owner.NearestWith<IDragHandler>()) is { } handler && !handlers.Contains(handler))
+                handlers.Add(handler);
+        }
+
+        return [.. handlers.Select(handler => (handler, Point: Stage.ReachablePoint(handler)))
+            .Where(found => found.Point is not null)
+            .Select(found => (found.handler, found.Point!.Value))];
+    }
+
     /// <summary>The middle of the object, on the screen.</summary>
     public Vector2 CenterOf(string path) => Stage.WorldToScreen(Find(path).Transform.WorldBounds.Center);
 
