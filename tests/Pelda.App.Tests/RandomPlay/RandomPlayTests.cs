@@ -106,9 +106,9 @@ public sealed class RandomPlayTests
     private static void AssertCash(TestGame game)
     {
         var cash = game.Resolve<IOrvService>().PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash).CurrentAmount;
-        Assert.True(
-            CashLedger.Expected(game.Machine.Analytics.Events) == cash,
-            $"The Cash is {cash}, but the claims and upgrades come to {CashLedger.Expected(game.Machine.Analytics.Events)}.");
+        var expected = CashLedger.Expected(game.Machine.Analytics.Events);
+        Assert.True(expected == cash, $"The Cash is {cash}, but the claims and upgrades come to {expected}.");
+        Assert.Equal(cash.ToString("N0", CultureInfo.InvariantCulture), game.TextOf("Cash/Amount"));
     }
 
     /// <summary>Has the moves validated, and compares the stored board with what it held at first and with the screen.</summary>
