@@ -13,8 +13,9 @@ namespace Pelda.App.Tests.RandomPlay;
 /// <summary>
 /// Random play on both start scenes and both backend modes. After every burst the game must have thrown nothing, come back to a
 /// menu with input on and no popup left, and kept its books: the Cash is what was earned less what was spent, and the merge
-/// board holds as much as it did. Half the crew games begin later on. <c>GULLWICK_RANDOM_SEEDS=N</c> plays seeds 1 to N, and <c>A..B</c> those from A to B.
+/// board holds as much as it did. Half the crew games begin later on.
 /// </summary>
+/// <remarks><c>GULLWICK_RANDOM_SEEDS=N</c> plays seeds 1 to N in place of the usual few, and <c>A..B</c> those from A to B.</remarks>
 public sealed class RandomPlayTests
 {
     private const int Bursts = 5;
@@ -60,13 +61,18 @@ public sealed class RandomPlayTests
 
     private static void AssertSound(TestGame game, RandomPlayer player, IReadOnlyDictionary<string, long>? worth)
     {
+        AssertNothingThrown(game);
         ComeBackToMenu(game, player);
         if (worth is null)
             AssertCash(game);
         else
             AssertBoard(game, player, worth);
-        if (game.Machine.CrashReports is [var first, ..])
-            Assert.Fail($"Thrown and not handled: {first.Error}");
+        AssertNothingThrown(game);
+    }
+
+    private static void AssertNothingThrown(TestGame game)
+    {
+        if (game.Machine.CrashReports is [var first, ..]) Assert.Fail($"Thrown and not handled: {first.Error}");
     }
 
     /// <summary>Presses what leaves each popup, or Escape, and waits, until a menu takes input with no popup on it.</summary>

@@ -13,15 +13,16 @@ namespace Pelda.App.Tests.RandomPlay;
 /// </summary>
 public sealed class RandomPlayer(TestGame game, int seed)
 {
-    // What plays the game on: a mission, a crew, a claim or an upgrade, a story, an item, a window.
-    private static readonly Regex Progress = new(
-        "NodeButton|SelectButton|StartButton|Claim|SkipButton|UpgradeButton|ContinueButton|/Character[0-9]+|Holder|MissionWindowTab|MergeWindowTab");
-
-    private readonly Random _random = new(seed);
     private const string FailedStart = "[InitializeAndRunGame]: Bootstrap failed to initialize.";
 
     private static readonly TimeSpan StartTime = TimeSpan.FromSeconds(30);
 
+    // What plays the game on: a mission, a crew, a claim or an upgrade, a story, an item, a window.
+    private static readonly Regex Progress = new(
+        "NodeButton|SelectButton|StartButton|Claim|SkipButton|UpgradeButton|ContinueButton|/Character[0-9]+|Holder"
+        + "|MissionWindowTab|MergeWindowTab");
+
+    private readonly Random _random = new(seed);
     private readonly List<Action> _held = [];
     private int _linesAtLaunch;
 
