@@ -1,3 +1,4 @@
+using Pelda.Scene;
 using Pelda.Services;
 using Pelda.Views.Engine;
 
@@ -41,6 +42,25 @@ public sealed class SmallPopupTests : ShellTest
         Game.Tap(button);
 
         Assert.Equal(expected, Game.Loop.Run(answer));
+    }
+
+    [Fact]
+    public void Escape_declines_a_question_before_a_confirmation_that_ends_with_it_and_never_answers_a_message()
+    {
+        var content = new MessagePopupContent("Mind the kerb");
+        var message = Loaded(new MessagePopupController(Dependencies)).ShowAndWaitForConfirmation(content, None);
+        Game.WaitFor("MessagePopup").Advance(1).Type(Key.Escape).Advance(1);
+        Assert.Equal((true, false), (Game.Shows("MessagePopup"), message.IsCompleted));
+        Game.Tap("OkButton");
+        Assert.True(Game.Loop.Run(message));
+
+        var question = Loaded(new ConfirmationPopupController(Dependencies, "IConfirmationPopup"));
+        var answer = question.ShowAndWaitForConfirmation(content, None);
+        Game.WaitFor("ConfirmationPopup").Press("ConfirmButton");
+        Game.Send(new InputReport.Typed(new(Key.Escape)), new InputReport.MouseButton(Game.CenterOf("ConfirmButton"), IsDown: false));
+
+        Assert.False(Game.Loop.Run(answer));
+        Assert.False(Game.Advance(1).Shows("ConfirmationPopup"));
     }
 
     [Fact]

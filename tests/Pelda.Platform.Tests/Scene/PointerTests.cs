@@ -183,6 +183,23 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Escape_presses_its_target_as_a_pointer_would_and_only_where_a_pointer_could()
+    {
+        var close = new Button();
+        close.Clicked += () => _events.Add("clicked");
+        _scene.Stage.Add(Node("Close", Place.Center(100, 100), new Image(), new Spy(_events), close));
+        _router.EscapesTo = close;
+
+        _scene.Type(Key.Escape).Send(new InputReport.Typed(new(Key.Escape, IsRepeat: true)));
+        Assert.Equal("Close down, Close up, Close click 1, clicked", Events);
+
+        _events.Clear();
+        _scene.Stage.Add(Node("Lid", new Image()));
+        _scene.Type(Key.Escape);
+        Assert.Empty(_events);
+    }
+
+    [Fact]
     public void The_driver_says_why_it_cannot_reach_a_target()
     {
         _scene.Stage.Add(Node("Lid", Place.Left(500), new Image(), Node("Far", Place.Center(9, 9).Move(5000, 0), new Image())));
@@ -202,9 +219,13 @@ public sealed class PointerTests : IDisposable
 
         public string? Only { get; set; }
 
+        public Control? EscapesTo { get; set; }
+
         protected override bool AcceptsInput => IsOpen;
 
         protected override bool AcceptsPress(SceneObject? hit) => Only is null || hit?.Name == Only;
+
+        protected override Control? EscapeTarget() => EscapesTo;
     }
 
     private sealed class Spy(List<string> events)

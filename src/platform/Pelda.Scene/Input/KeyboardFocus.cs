@@ -22,25 +22,38 @@ internal sealed class KeyboardFocus(Func<Control, bool> isInReach)
         Control?.IsHighlighted = highlight;
     }
 
-    public void Deliver(Stage stage)
+    /// <returns>Whether Escape went down and no control took it.</returns>
+    public bool Deliver(Stage stage)
     {
         if (_holder is { IsActiveInHierarchy: false }) MoveTo(null);
 
+        var isEscapeLeft = false;
         for (var i = 0; i < stage.Input.Keystrokes.Count; i++)
-            Deliver(stage, stage.Input.Keystrokes[i]);
+        {
+            var keystroke = stage.Input.Keystrokes[i];
+            if (!Deliver(stage, keystroke)) isEscapeLeft |= keystroke is { Key: Key.Escape, IsRepeat: false };
+        }
+
         stage.Input.WantsText = Handler is { WantsText: true };
+        return isEscapeLeft;
     }
 
-    private void Deliver(Stage stage, Keystroke keystroke)
+    /// <returns>Whether the control that has the keyboard captured the keystroke.</returns>
+    private bool Deliver(Stage stage, Keystroke keystroke)
     {
-        if (Control is not { } control) return;
+        if (Control is not { } control) return false;
 
         if (Handler is { CapturesKeys: true })
+        {
             Tell(handler => handler.OnKeystroke(keystroke));
-        else if (keystroke is { Key: Key.Enter, IsRepeat: false } && isInReach(control))
+            return true;
+        }
+
+        if (keystroke is { Key: Key.Enter, IsRepeat: false } && isInReach(control))
             Tell(static handler => handler.OnSubmit());
         else if (DirectionOf(keystroke.Key) is { } direction && NeighbourOf(control, direction, stage) is { } neighbour)
             MoveTo(neighbour.Owner, highlight: true);
+        return false;
     }
 
     private Control? NeighbourOf(Control from, Vector2 direction, Stage stage) => stage.Root.GetAllInTree<Control>()

@@ -9,6 +9,9 @@ public class PointerRouter : Component
     public const float DragThreshold = 20;
 
     private static readonly TimeSpan RepeatClickWindow = TimeSpan.FromSeconds(0.3);
+    // No touch of the input has it.
+    private const int KeyTouchId = -1;
+
     private static readonly PointerButton[] MouseButtons = Enum.GetValues<PointerButton>();
 
     private readonly List<Press> _presses = [];
@@ -27,10 +30,16 @@ public class PointerRouter : Component
     /// <summary>While false, nothing is routed. A press that ends meanwhile is interrupted when routing resumes.</summary>
     protected virtual bool AcceptsInput => true;
 
-    private Stage Stage => Owner.Stage ?? Stage.Current;
+    protected Stage Stage => Owner.Stage ?? Stage.Current;
 
     /// <summary>Asked for each new press, with the object under it. A refused press sends no events.</summary>
     protected virtual bool AcceptsPress(SceneObject? hit) => true;
+
+    /// <summary>
+    /// Asked for the control that Escape presses when no control that has the keyboard takes the key. It is pressed only
+    /// where a pointer could press it.
+    /// </summary>
+    protected virtual Control? EscapeTarget() => null;
 
     protected override void OnEnabled() => _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route);
 
@@ -41,7 +50,7 @@ public class PointerRouter : Component
         if (!IsListening) return;
 
         InterruptLostPresses();
-        _keyboard.Deliver(Stage);
+        if (_keyboard.Deliver(Stage) && EscapeTarget() is { } target && CanBePressed(target)) PressByKey(target);
         RouteMouse();
         for (var i = 0; i < Input.Touches.Count; i++)
         {
@@ -104,6 +113,17 @@ public class PointerRouter : Component
         _presses.Add(press);
         _keyboard.MoveTo(hit);
         press.Begin(hit);
+    }
+
+    // A key presses in the middle of the control, and lets go at once.
+    private void PressByKey(Control control)
+    {
+        var point = Stage.WorldToScreen(control.Center);
+        var hit = Stage.TopHitAt(point);
+        var press = new Press(new(KeyTouchId, point, TouchStage.Began), PointerButton.Main, hit, clickCount: 1, hovers: false);
+        _keyboard.MoveTo(hit);
+        press.Begin(hit);
+        press.Release(hit);
     }
 
     private int CountClick(SceneObject? target, PointerButton button)

@@ -76,6 +76,24 @@ public sealed class PeldaInputModule : PointerRouter, IPeldaInputModule
 
     protected override bool AcceptsPress(SceneObject? hit) => Filter?.Invoke(new EngineGameObjectWrapper(hit)) ?? true;
 
+    /// <summary>
+    /// The first decline button of the popup on top, which is the close button or the one that says no. A popup without one
+    /// keeps Escape to itself, as do a popup's confirm buttons.
+    /// </summary>
+    protected override Control? EscapeTarget()
+    {
+        var items = Stage.DrawList.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            // A popup that lets presses through, like a passing notice, is not in the way.
+            if (items[i] is not { Graphic.IsHitTarget: true, Context.BlocksPointer: true }) continue;
+            if (items[i].Graphic.Owner.GetInParents<IPopup>() is { } popup)
+                return popup.DeclineButtons is [ButtonElement { Button: var button }, ..] ? button : null;
+        }
+
+        return null;
+    }
+
     private void CheckPinch()
     {
         if (!ShouldAllowInputs || Input.Touches is not [var first, var second])
