@@ -8,10 +8,10 @@ public class PointerRouter : Component
 {
     public const float DragThreshold = 20;
 
-    private static readonly TimeSpan RepeatClickWindow = TimeSpan.FromSeconds(0.3);
     // No touch of the input has it.
     private const int KeyTouchId = -1;
 
+    private static readonly TimeSpan RepeatClickWindow = TimeSpan.FromSeconds(0.3);
     private static readonly PointerButton[] MouseButtons = Enum.GetValues<PointerButton>();
 
     private readonly List<Press> _presses = [];

@@ -77,8 +77,8 @@ public sealed class PeldaInputModule : PointerRouter, IPeldaInputModule
     protected override bool AcceptsPress(SceneObject? hit) => Filter?.Invoke(new EngineGameObjectWrapper(hit)) ?? true;
 
     /// <summary>
-    /// The first decline button of the popup on top, which is the close button or the one that says no. A popup without one
-    /// keeps Escape to itself, as do a popup's confirm buttons.
+    /// The first decline button of the popup on top: its close button, or the one that says no. A popup that has none keeps
+    /// Escape to itself, for Escape never confirms.
     /// </summary>
     protected override Control? EscapeTarget()
     {
