@@ -13,13 +13,13 @@ public static class Cast
 {
     public static IReadOnlyList<CastMember> Members { get; } =
     [
-        Member("Jack", Character1, 0x35E0FF),
+        Member("Jack", Character1, 0x3F70FF),
         Member("Frank", Character2, 0xFF9A3C),
         Member("Vanessa", Character3, 0xFF3C7D),
-        Member("DJ", Character4, 0xB36BFF),
+        Member("DJ", Character4, 0xE040F0),
         Member("Max", Character5, 0xFF7AB8),
         Member("Vincent", Character6, 0xFFD468),
-        Member("Isabella", Character7, 0xC08BFF),
+        Member("Isabella", Character7, 0xA88CFF),
         Member("Jesse", Character8, 0x3DDC97),
         Member("Gianna", Character9, 0xB8F23C),
         Member("Michael", Character10, 0xFF6A4C),
