@@ -19,7 +19,7 @@ public static class Cast
         Member("DJ", Character4, 0xE040F0),
         Member("Max", Character5, 0xFF7AB8),
         Member("Vincent", Character6, 0xFFD468),
-        Member("Isabella", Character7, 0xA88CFF),
+        Member("Isabella", Character7, 0xA57AFF),
         Member("Jesse", Character8, 0x3DDC97),
         Member("Gianna", Character9, 0xB8F23C),
         Member("Michael", Character10, 0xFF6A4C),
