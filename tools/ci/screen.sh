@@ -2,7 +2,7 @@
 #
 # Positions are in the game's canvas, 1080×1920 with y down, whatever the size of the window: the canvas is scaled into the
 # window as large as it fits, in the middle, with bars around it. SCREEN_DISPLAY (such as :91) picks the display number of the
-# virtual screen; by default the first free one is taken.
+# virtual screen; by default the first free one is taken. SCREEN_SIZE sets its size, 1280x1024 by default.
 
 CI_TOOLS=$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)
 REPO=$(cd "$CI_TOOLS/../.." && pwd)
@@ -66,19 +66,20 @@ build_game() {
 start_screen() {
   local display_file="$WORK/display"
   if [[ -n ${SCREEN_DISPLAY:-} ]]; then
-    Xvfb "$SCREEN_DISPLAY" -screen 0 1280x1024x24 -nolisten tcp >"$WORK/screen.log" 2>&1 &
+    DISPLAY=$SCREEN_DISPLAY xdotool getdisplaygeometry >/dev/null 2>&1 && fail "the display $SCREEN_DISPLAY is taken"
+    Xvfb "$SCREEN_DISPLAY" -screen 0 "${SCREEN_SIZE:-1280x1024}x24" -nolisten tcp >"$WORK/screen.log" 2>&1 &
     SCREEN_PID=$!
     echo "${SCREEN_DISPLAY#:}" >"$display_file"
   else
-    Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$display_file" >"$WORK/screen.log" 2>&1 &
+    Xvfb -displayfd 3 -screen 0 "${SCREEN_SIZE:-1280x1024}x24" -nolisten tcp 3>"$display_file" >"$WORK/screen.log" 2>&1 &
     SCREEN_PID=$!
   fi
   for _ in $(seq 50); do
+    kill -0 "$SCREEN_PID" 2>/dev/null || break
     if [[ -s $display_file ]] && DISPLAY=":$(<"$display_file")" xdotool getdisplaygeometry >/dev/null 2>&1; then
       export DISPLAY=":$(<"$display_file")"
       return
     fi
-    kill -0 "$SCREEN_PID" 2>/dev/null || break
     sleep 0.1
   done
   cat "$WORK/screen.log" >&2
