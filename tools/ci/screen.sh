@@ -45,10 +45,12 @@ need_commands() {
     command -v "$command" >/dev/null || missing+=("$package")
   done
   ((${#missing[@]} == 0)) && return
+  local root=()
+  ((EUID == 0)) || root=(sudo)
+  command -v apt-get >/dev/null || fail "${missing[*]} needed, and there is no apt-get to install them with"
   echo "installing ${missing[*]}"
-  export DEBIAN_FRONTEND=noninteractive
-  apt-get update -qq >/dev/null
-  apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  "${root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get update -qq >/dev/null
+  "${root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
 need_screen_tools() {
@@ -74,7 +76,7 @@ start_screen() {
     Xvfb -displayfd 3 -screen 0 "${SCREEN_SIZE:-1280x1024}x24" -nolisten tcp 3>"$display_file" >"$WORK/screen.log" 2>&1 &
     SCREEN_PID=$!
   fi
-  for _ in $(seq 50); do
+  for _ in $(seq 100); do
     kill -0 "$SCREEN_PID" 2>/dev/null || break
     if [[ -s $display_file ]] && DISPLAY=":$(<"$display_file")" xdotool getdisplaygeometry >/dev/null 2>&1; then
       export DISPLAY=":$(<"$display_file")"
@@ -93,13 +95,31 @@ stop_all() {
   wait 2>/dev/null || true
 }
 
-# start_game NAME SCENE DATA_DIR: the program's output goes to WORK/NAME.out and WORK/NAME.err.
+# start_game NAME SCENE DATA_DIR: the program's output goes to WORK/NAME.out and WORK/NAME.err. GAME_PID is the program, and
+# GAME_JOB a shell that waits for it, so that a program killed on purpose is not reported.
 start_game() {
   GAME_NAME=$1
-  "$WORK/game/Pelda.Desktop" --scene "$2" --data-dir "$3" >"$WORK/$GAME_NAME.out" 2>"$WORK/$GAME_NAME.err" &
-  GAME_PID=$!
-  echo "$GAME_PID" >"$WORK/game.pid"
+  rm -f "$WORK/game.pid"
+  (
+    "$WORK/game/Pelda.Desktop" --scene "$2" --data-dir "$3" >"$WORK/$GAME_NAME.out" 2>"$WORK/$GAME_NAME.err" &
+    echo $! >"$WORK/game.pid"
+    wait $!
+  ) 2>/dev/null &
+  GAME_JOB=$!
+  for _ in $(seq 100); do
+    [[ -s $WORK/game.pid ]] && break
+    sleep 0.01
+  done
+  GAME_PID=$(<"$WORK/game.pid")
   WINDOW=
+}
+
+# Waits for the program to end, and sets EXIT_CODE, which is 128 and the signal's number after a signal.
+wait_for_end() {
+  EXIT_CODE=0
+  wait "$GAME_JOB" || EXIT_CODE=$?
+  GAME_PID= GAME_JOB=
+  rm -f "$WORK/game.pid"
 }
 
 game_log() { cat "$WORK/$GAME_NAME.out" "$WORK/$GAME_NAME.err"; }
@@ -130,6 +150,21 @@ wait_for_line() {
 }
 
 count_lines() { game_log | grep -cF -- "$1" || true; }
+
+# tap_until TEXT X Y: taps until the program logs a new line that holds TEXT, three times at most, and fails after that.
+tap_until() {
+  local before deadline
+  before=$(count_lines "$1")
+  for _ in 1 2 3; do
+    tap "$2" "$3"
+    deadline=$((SECONDS + 4))
+    while ((SECONDS < deadline)); do
+      (($(count_lines "$1") > before)) && return
+      sleep 0.1
+    done
+  done
+  fail "$GAME_NAME: three taps at $2,$3 brought no \"$1\""
+}
 
 # Skips the story scenes that follow one another, such as the introduction's: each skip is followed by the next scene, or by none.
 skip_stories() {
@@ -245,10 +280,8 @@ wait_for_exit() {
   local deadline=$((SECONDS + ${1:-15})) code=0
   while game_is_running && ((SECONDS < deadline)); do sleep 0.1; done
   game_is_running && fail "$GAME_NAME: the program did not end within ${1:-15}s"
-  wait "$GAME_PID" || code=$?
-  GAME_PID=
-  rm -f "$WORK/game.pid"
-  ((code == 0)) || fail "$GAME_NAME: the program exited with $code:$(echo; game_log | tail -5)"
+  wait_for_end
+  ((EXIT_CODE == 0)) || fail "$GAME_NAME: the program exited with $EXIT_CODE:$(echo; game_log | tail -5)"
 }
 
 # Asks the window to close, as its close button does.
