@@ -5,63 +5,81 @@ using SkiaSharp;
 
 namespace Pelda.Bench;
 
-/// <summary>Times whole frames of a <see cref="CardMap"/>, drawn by the real renderer.</summary>
+/// <summary>
+/// Times whole frames of the real game's world map late in the game, every mission open, drawn by the real renderer at one
+/// window size, while the mouse scrolls to and fro over the part of the city where the most nodes crowd the screen.
+/// </summary>
 internal sealed class MapBench : IDisposable
 {
+    private const int Missions = 54;
     private const int WarmUpFrames = 240;
+    private const int StrokeFrames = 40;
+    private const int CoastFrames = 20;
+    private const float StrokeLength = 420;
 
-    private readonly VirtualLoop _loop = new();
-    private readonly CardMap _map = new();
-    private readonly Stage _stage;
+    private readonly TestGame _game;
+    private readonly Vector2 _middle = Stage.ScreenSize / 2;
+    private readonly SKImageInfo _format;
     private readonly Renderer _renderer;
     private readonly SKSurface _surface;
-    private readonly SKImageInfo _format;
 
-    public MapBench(int width, int height)
+    public MapBench(TestGame game, int width, int height)
     {
-        _stage = new Stage(_loop.Frames);
-        _stage.Add(_map.Root);
-        _renderer = new Renderer(_stage);
-        _format = new SKImageInfo(width, height);
-        _surface = SKSurface.Create(_format);
-        Time(WarmUpFrames, frame => _map.Content.AnchoredPosition = new Vector2(frame));
+        (_game, _format) = (game, new SKImageInfo(width, height));
+        (_renderer, _surface) = (new Renderer(game.Stage), SKSurface.Create(_format));
+        Time(WarmUpFrames, Stroke);
     }
 
     public double CachedMegabytes => _renderer.CachedBytes / (1024.0 * 1024);
 
-    /// <summary>Sweeps over the whole city at up to two screen widths a second, while every card counts down.</summary>
-    public Timings Scroll() => Time(1200, frame =>
+    /// <summary>The real game at a late map, its crew out on the runs around the busiest spot, which is in the middle.</summary>
+    public static DiskGame LateGame()
     {
-        _map.Content.AnchoredPosition = new Vector2(MathF.Sin(frame / 90f), MathF.Sin(frame / 130f)) * _map.ScrollRange;
-        _map.CountDown(frame);
-    });
+        var disk = new DiskGame();
+        var game = disk.Game;
+        game.OpenTheCity();
+        var city = new CityPlayer(game);
+        var open = city.World.GetAllMissionsReadOnly().Count(mission => mission.IsUnlocked);
+        if (open != Missions || city.Nodes.Length != Missions)
+            throw new InvalidOperationException($"The late map shows {city.Nodes.Length} nodes, {open} of them open.");
 
-    /// <summary>Zooms in and out in a quarter of a second each, with a rest in between.</summary>
-    public Timings Zoom() => Time(480, frame =>
+        var (center, around) = city.BusiestSpot();
+        city.SendRuns(around.Select(node => node.Id));
+        city.Visit(center.Id).Advance(seconds: 2);
+        return disk;
+    }
+
+    /// <summary>How many mission nodes show, at least in part.</summary>
+    public int NodesOnScreen => new CityPlayer(_game).NodesInSight.Count();
+
+    /// <summary>Strokes of the mouse in turning directions, each followed by its coast and by a stroke back.</summary>
+    public Timings Scroll(int strokes) => Time(strokes * 2 * (StrokeFrames + CoastFrames), Stroke);
+
+    /// <summary>Frames of the map left alone, its countdowns ticking, and what they allocate in all.</summary>
+    public double IdleBytesPerFrame(int frames)
     {
-        var progress = Math.Min(1, frame % 60 / 30f);
-        _map.Scroller.LocalScale = new Vector3(1 + 0.3f * (frame / 60 % 2 == 0 ? progress : 1 - progress));
-    });
-
-    /// <summary>A still map on which the rewards pulse.</summary>
-    public Timings Pulse() => Time(240, frame => _map.Pulse(1 + 0.05f * MathF.Sin(frame / 15f)));
-
-    public double IdleBytesPerFrame()
-    {
-        const int frames = 120;
-        Time(frames, _ => { });
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        Time(CoastFrames * 6, _ => { });
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < frames; i++)
             Frame();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+        return (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)frames;
     }
 
     public void Dispose()
     {
         _surface.Dispose();
         _renderer.Dispose();
-        _stage.Dispose();
-        _loop.Dispose();
+    }
+
+    private void Stroke(int frame)
+    {
+        var (stroke, step) = Math.DivRem(frame, StrokeFrames + CoastFrames);
+        var angle = stroke / 2 * 2.4f;
+        var way = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * StrokeLength * (stroke % 2 == 0 ? 1 : -1);
+        var (from, to) = (_middle - way / 2, _middle + way / 2);
+        if (step == 0) _game.Stage.Input.Report(new InputReport.MouseButton(from, IsDown: true));
+        if (step is > 0 and <= StrokeFrames) _game.Stage.Input.Report(new InputReport.MouseMoved(Vector2.Lerp(from, to, (float)step / StrokeFrames)));
+        if (step == StrokeFrames) _game.Stage.Input.Report(new InputReport.MouseButton(to, IsDown: false));
     }
 
     private Timings Time(int frames, Action<int> move) => Timings.Of(frames, frame =>
@@ -72,7 +90,7 @@ internal sealed class MapBench : IDisposable
 
     private void Frame()
     {
-        _loop.Step();
+        _game.Loop.Step(Timings.FrameTime);
         _renderer.Draw(_surface.Canvas, _format.Width, _format.Height);
     }
 }

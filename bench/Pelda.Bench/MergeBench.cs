@@ -6,21 +6,23 @@ using SkiaSharp;
 
 namespace Pelda.Bench;
 
-/// <summary>Times whole frames of the real game's merge board, kept full, with its saves and validations.</summary>
+/// <summary>Times whole frames of the real game's merge board, kept full, with its saves to the real file and its validations.</summary>
 internal sealed class MergeBench : IDisposable
 {
     private const int DragFrames = 30;
     private const int TurnFrames = 120;
 
-    private readonly TestGame _game = TestGame.Start(new() { Scene = StartScene.Merge });
+    private readonly DiskGame _disk = new(new() { Scene = StartScene.Merge });
     private readonly SKImageInfo _format = new(540, 960);
     private readonly BoardPlayer _player;
     private readonly Renderer _renderer;
     private readonly SKSurface _surface;
 
+    private TestGame Game => _disk.Game;
+
     public MergeBench()
     {
-        (_player, _renderer, _surface) = (new BoardPlayer(_game).Open(), new Renderer(_game.Stage), SKSurface.Create(_format));
+        (_player, _renderer, _surface) = (new BoardPlayer(Game).Open(), new Renderer(Game.Stage), SKSurface.Create(_format));
         while (_player.Items.Count < 42)
             _player.TakeFromHolder();
         Play(turns: 3);
@@ -33,7 +35,7 @@ internal sealed class MergeBench : IDisposable
         return Timings.Of(turns * TurnFrames, frame =>
         {
             if (frame % TurnFrames == 0) drag = FindPair();
-            if (Gesture(frame % TurnFrames, drag.From, drag.To) is { } report) _game.Stage.Input.Report(report);
+            if (Gesture(frame % TurnFrames, drag.From, drag.To) is { } report) Game.Stage.Input.Report(report);
             Frame();
         });
     }
@@ -42,7 +44,7 @@ internal sealed class MergeBench : IDisposable
     {
         _renderer.Dispose();
         _surface.Dispose();
-        _game.Dispose();
+        _disk.Dispose();
     }
 
     private InputReport? Gesture(int frame, Vector2 from, Vector2 to) => frame switch
@@ -60,7 +62,7 @@ internal sealed class MergeBench : IDisposable
 
     private void Frame()
     {
-        _game.Loop.Step(Timings.FrameTime);
+        Game.Loop.Step(Timings.FrameTime);
         _renderer.Draw(_surface.Canvas, _format.Width, _format.Height);
     }
 }

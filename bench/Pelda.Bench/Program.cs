@@ -4,25 +4,28 @@ using Pelda.Bench;
 var floor = Floor.Measure(540, 960);
 Print("floor_ms", floor);
 
-using (var map = new MapBench(540, 960))
+using (var late = MapBench.LateGame())
 {
-    var scrolling = map.Scroll();
-    Print("map_over_floor", scrolling.Median / floor);
-    Print("map_p99_ms", scrolling.P99);
-    Print("zoom_p99_ms", map.Zoom().P99);
-    Print("pulse_ms", map.Pulse().Median);
-    Print("idle_bytes_per_frame", map.IdleBytesPerFrame());
-    Print("raster_cache_mb", map.CachedMegabytes);
-}
+    var game = late.Game;
+    using (var map = new MapBench(game, 540, 960))
+    {
+        Print("map_nodes_on_screen", map.NodesOnScreen);
+        var scrolling = map.Scroll(strokes: 10);
+        Print("map_over_floor", scrolling.Median / floor);
+        Print("map_p99_ms", scrolling.P99);
+        Print("idle_bytes_per_frame", map.IdleBytesPerFrame(frames: 240));
+        Print("raster_cache_mb", map.CachedMegabytes);
+    }
 
-using (var map = new MapBench(1080, 1920))
-{
-    Print("map_hd_p99_ms", map.Scroll().P99);
-    Print("zoom_hd_p99_ms", map.Zoom().P99);
+    using (var map = new MapBench(game, 1080, 1920))
+        Print("map_hd_p99_ms", map.Scroll(strokes: 5).P99);
+
+    using var churn = new HeapBench(game);
+    Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
 }
 
 using (var board = new MergeBench())
-    Print("merge_p99_ms", board.Play(turns: 14).P99);
+    Print("merge_p99_ms", board.Play(turns: 10).P99);
 
 static void Print(string name, double value) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));

@@ -2,7 +2,6 @@ using Pelda.Gullwick.Services;
 using Pelda.Gullwick.Views;
 using Pelda.Models;
 using Pelda.Models.Engine;
-using Pelda.Scene;
 
 namespace Pelda.App.Tests.Map;
 
@@ -45,13 +44,7 @@ public abstract class MapTest : IDisposable
     }
 
     /// <summary>Drags the map until the node is in the middle of the screen.</summary>
-    protected TestGame Visit(string id)
-    {
-        var middle = Stage.ScreenSize / 2;
-        for (var drags = 0; drags < 20 && (middle - Game.CenterOf(id)) is var way && way.Length() > 200; drags++)
-            Game.Drag(middle, middle + way * Math.Min(1, 500 / way.Length()));
-        return Game;
-    }
+    protected TestGame Visit(string id) => new CityPlayer(Game).Visit(id);
 
     protected void OpenSheet(string id) => Visit(id).Tap(id).WaitFor("MissionPopup").Advance(seconds: 0.7);
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Pelda.App.Tests.Map;
 using Pelda.Desktop;
 using Pelda.Gullwick.Services;
 using Pelda.Models;

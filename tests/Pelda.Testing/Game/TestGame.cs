@@ -27,7 +27,9 @@ public sealed class TestGame : SceneDriver, IDisposable
     private GameHost _host;
 
     /// <param name="configure">Changes the scene's bootstrap and its factories, before this start and every later one.</param>
-    public TestGame(LaunchOptions? options = null, Action<Bootstrap>? configure = null) : base(TakeOver())
+    /// <param name="machine">The device to play on; a new <see cref="TestMachine"/> by default.</param>
+    public TestGame(LaunchOptions? options = null, Action<Bootstrap>? configure = null, TestMachine? machine = null)
+        : base(TakeOver(machine))
     {
         _open = this;
         (_options, _configure) = (options ?? new LaunchOptions(), configure);
@@ -56,8 +58,8 @@ public sealed class TestGame : SceneDriver, IDisposable
         Bootstrap.ActiveGameInstance?.ActiveView?.UIRoot is UIRoot { PrivacyPolicyPopup: { IsActive: true } popup } ? popup : null;
 
     /// <summary>A new player who has accepted the privacy policy and is looking at the first menu.</summary>
-    public static TestGame Start(LaunchOptions? options = null, Action<Bootstrap>? configure = null) =>
-        new TestGame(options, configure).PlayToMenu();
+    public static TestGame Start(LaunchOptions? options = null, Action<Bootstrap>? configure = null, TestMachine? machine = null) =>
+        new TestGame(options, configure, machine).PlayToMenu();
 
     /// <summary>A service of the current run.</summary>
     public T Resolve<T>() => Instance.GetActiveEnvironment().Resolve<T>();
@@ -94,10 +96,10 @@ public sealed class TestGame : SceneDriver, IDisposable
     }
 
     // A test that fails before it holds its game cannot dispose it, and must not take the following tests down with it.
-    private static VirtualLoop TakeOver()
+    private static VirtualLoop TakeOver(TestMachine? machine)
     {
         _open?.Dispose();
-        return new VirtualLoop();
+        return new VirtualLoop(machine);
     }
 
     [MemberNotNull(nameof(_host), nameof(Bootstrap))]

@@ -12,6 +12,9 @@ public sealed class TestMachine
 
     public MemoryStore Store { get; } = new();
 
+    /// <summary>Takes the place of <see cref="Store"/> where the real file is wanted.</summary>
+    public IKeyValueStore? SaveFile { get; init; }
+
     public ITextResources Texts { get; init; } = ContentFiles.Texts;
 
     public RecordingLinkOpener Links { get; } = new();
@@ -30,7 +33,7 @@ public sealed class TestMachine
     {
         Console = Console,
         Application = Application,
-        Store = Store,
+        Store = SaveFile ?? Store,
         Texts = Texts,
         Links = Links,
         Notifications = Notifications,

@@ -17,8 +17,12 @@ public sealed class CastLight : Component
         if (Equals(shown, _shown)) return;
 
         _shown = shown;
-        if (Cast.Members.FirstOrDefault(member => member.Figure.Equals(shown) || member.Name.Equals(shown)) is not { } lit) return;
+        if (MemberShowing(shown) is not { } lit) return;
         foreach (var graphic in Tinted)
             graphic.Color = lit.Light.WithAlpha(graphic.Color.A);
     }
+
+    // Apart from OnFrame, so that its closure is made only when what is shown changes, not in every frame.
+    private static CastMember? MemberShowing(object? shown) =>
+        Cast.Members.FirstOrDefault(member => member.Figure.Equals(shown) || member.Name.Equals(shown));
 }

@@ -8,8 +8,6 @@ namespace Pelda.Views.Engine;
 
 public abstract partial class PeldaGameEnvironment<TFont>
 {
-    private const int TickMilliseconds = 16;
-
     public override Task<bool> InitializeLocalContent(CancellationToken ct) => Guarded(async () =>
     {
         var startTime = Logger.LogStartLoad();
@@ -52,11 +50,10 @@ public abstract partial class PeldaGameEnvironment<TFont>
     {
         Analytics.SessionStarted(TimeModel.CurrentTrueTime);
         IsRunning = true;
-        while (true)
-        {
-            Update(ct);
-            await FrameLoop.Delay(TickMilliseconds, ct);
-        }
+
+        // No service needs a tick, so the environment only waits to be stopped, in one wait that allocates nothing per frame.
+        await FrameLoop.Delay(TimeSpan.MaxValue, ct);
+        return true;
     });
 
     public override async Task Reset(CancellationToken ct)
@@ -64,11 +61,6 @@ public abstract partial class PeldaGameEnvironment<TFont>
         await Database.DeleteAll(ct).WithCancel(ct);
         await SynchronizeLocalConfigurations(ct).WithCancel(ct);
         await SynchronizeServices(ct).WithCancel(ct);
-    }
-
-    private static void Update(CancellationToken ct)
-    {
-        // No service needs a tick.
     }
 
     private Task LoadFromDisk(CancellationToken ct) => Logger.Timed(() => SavingService.ForceReadDataFromDisk(

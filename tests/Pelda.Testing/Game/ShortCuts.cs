@@ -2,7 +2,7 @@ using Pelda.Gullwick.Services;
 using Pelda.Models;
 using Pelda.Models.Engine;
 
-namespace Pelda.App.Tests.Map;
+namespace Pelda.Testing;
 
 /// <summary>Plays the crew game by its rules alone, with no screen, to reach a later point quickly.</summary>
 public static class ShortCuts
@@ -30,12 +30,17 @@ public static class ShortCuts
         string[] crew = [.. rules.CrewAggregatorReadOnly.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
         while (!mission.IsClaimable(Now()))
         {
-            Assert.True(game.Loop.Run(rules.StartMission(id, crew, CancellationToken.None)).IsSuccess);
+            Require(game.Loop.Run(rules.StartMission(id, crew, CancellationToken.None)).IsSuccess, id);
             while (mission.IsInProgress(Now())) game.Loop.Step(mission.TimeRemaining(Now()));
         }
 
-        Assert.True(game.Loop.Run(rules.ClaimMissionReward(id, CancellationToken.None)).IsSuccess);
+        Require(game.Loop.Run(rules.ClaimMissionReward(id, CancellationToken.None)).IsSuccess, id);
 
         DateTime Now() => game.Database.GetSingleton<TimeModel>().CurrentTrueTime;
+    }
+
+    private static void Require(bool success, string missionId)
+    {
+        if (!success) throw new InvalidOperationException($"The rules refused {missionId}.");
     }
 }
