@@ -12,7 +12,7 @@ namespace Pelda.Bench;
 internal sealed class MapBench : IDisposable
 {
     private const int Missions = 54;
-    private const int WarmUpFrames = 240;
+    private const int WarmUpFrames = 120;
     private const int StrokeFrames = 40;
     private const int CoastFrames = 20;
     private const float StrokeLength = 420;

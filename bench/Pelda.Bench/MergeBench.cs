@@ -25,7 +25,7 @@ internal sealed class MergeBench : IDisposable
         (_player, _renderer, _surface) = (new BoardPlayer(Game).Open(), new Renderer(Game.Stage), SKSurface.Create(_format));
         while (_player.Items.Count < 42)
             _player.TakeFromHolder();
-        Play(turns: 3);
+        Play(turns: 2);
     }
 
     /// <summary>Each turn drags an item onto its twin, and fills the freed tile from the holder.</summary>

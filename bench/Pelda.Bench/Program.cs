@@ -10,7 +10,7 @@ using (var late = MapBench.LateGame())
     using (var map = new MapBench(game, 540, 960))
     {
         Print("map_nodes_on_screen", map.NodesOnScreen);
-        var scrolling = map.Scroll(strokes: 10);
+        var scrolling = map.Scroll(strokes: 8);
         Print("map_over_floor", scrolling.Median / floor);
         Print("map_p99_ms", scrolling.P99);
         Print("idle_bytes_per_frame", map.IdleBytesPerFrame(frames: 240));
@@ -18,14 +18,14 @@ using (var late = MapBench.LateGame())
     }
 
     using (var map = new MapBench(game, 1080, 1920))
-        Print("map_hd_p99_ms", map.Scroll(strokes: 5).P99);
+        Print("map_hd_p99_ms", map.Scroll(strokes: 4).P99);
 
     using var churn = new HeapBench(game);
     Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
 }
 
 using (var board = new MergeBench())
-    Print("merge_p99_ms", board.Play(turns: 10).P99);
+    Print("merge_p99_ms", board.Play(turns: 8).P99);
 
 static void Print(string name, double value) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));
