@@ -16,6 +16,7 @@ internal sealed class MapBench : IDisposable
     private const int StrokeFrames = 40;
     private const int CoastFrames = 20;
     private const float StrokeLength = 420;
+    private const int ZoomFrames = 30;
 
     private readonly TestGame _game;
     private readonly Vector2 _middle = Stage.ScreenSize / 2;
@@ -54,6 +55,13 @@ internal sealed class MapBench : IDisposable
 
     /// <summary>Strokes of the mouse in turning directions, each followed by its coast and by a stroke back.</summary>
     public Timings Scroll(int strokes) => Time(strokes * 2 * (StrokeFrames + CoastFrames), Stroke);
+
+    /// <summary>Turns of the wheel over the middle, in and out again, with the time that the zoom takes in between.</summary>
+    public Timings Zoom(int turns) => Time(turns * 2 * ZoomFrames, frame =>
+    {
+        if (frame % ZoomFrames == 0)
+            _game.Stage.Input.Report(new InputReport.Wheel(new(0, frame / ZoomFrames % 2 == 0 ? 3 : -3)));
+    });
 
     /// <summary>Frames of the map left alone, its countdowns ticking, and what they allocate in all.</summary>
     public double IdleBytesPerFrame(int frames)
