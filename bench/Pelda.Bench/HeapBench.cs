@@ -34,8 +34,11 @@ internal sealed class HeapBench(TestGame game) : IDisposable
         _renderer.Dispose();
     }
 
-    private static long Heap()
+    // Lines and events that the window's game would have written out are let go first: the recorders keep all of them.
+    private long Heap()
     {
+        game.Console.Entries.Clear();
+        game.Machine.Analytics.Events.Clear();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
