@@ -39,6 +39,7 @@ internal sealed class MapBench : IDisposable
         var disk = new DiskGame();
         var game = disk.Game;
         game.OpenTheCity();
+        game.Restart().Advance(seconds: 1);
         var city = new CityPlayer(game);
         var open = city.World.GetAllMissionsReadOnly().Count(mission => mission.IsUnlocked);
         if (open != Missions || city.Nodes.Length != Missions)
