@@ -27,7 +27,6 @@ internal sealed unsafe class GameWindow : IDisposable
         if (_window is null) throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(_window, (int)size.X / 3, (int)size.Y / 3);
-        WindowIcon.Apply(_window);
     }
 
     public bool WasClosed { get; private set; }
@@ -47,6 +46,14 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         _picture = new(_window, stage);
         loop.On(FramePhase.Draw, _picture.Update);
+
+        // The first artwork to be rasterised costs the better part of a second, so the icon waits until the first picture is up.
+        IDisposable? icon = null;
+        icon = loop.On(FramePhase.Flush, () =>
+        {
+            icon?.Dispose();
+            WindowIcon.Apply(_window);
+        });
     }
 
     public void ReportEvents(InputState input)
