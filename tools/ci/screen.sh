@@ -213,14 +213,17 @@ drag() {
   xdotool sleep 0.15 mouseup 1
 }
 
+# canvas_region X Y WIDTH HEIGHT: a part of the canvas, as ImageMagick's geometry of the window's pixels.
+canvas_region() {
+  awk -v s="$SCALE" -v l="$LEFT" -v t="$TOP" -v x="$1" -v y="$2" -v w="$3" -v h="$4" \
+    'BEGIN { printf "%dx%d+%d+%d\n", w * s, h * s, l + x * s, t + y * s }'
+}
+
 # screenshot FILE [X Y WIDTH HEIGHT]: the canvas alone, without the bars, or a part of it.
 screenshot() {
   measure_window
   local region="${CANVAS_W}x${CANVAS_H}+${LEFT}+${TOP}"
-  if (($# == 5)); then
-    region=$(awk -v s="$SCALE" -v l="$LEFT" -v t="$TOP" -v x="$2" -v y="$3" -v w="$4" -v h="$5" \
-      'BEGIN { printf "%dx%d+%d+%d\n", w * s, h * s, l + x * s, t + y * s }')
-  fi
+  if (($# == 5)); then region=$(canvas_region "$2" "$3" "$4" "$5"); fi
   import -window "$WINDOW" "$WORK/window.png" || fail "$GAME_NAME: the window could not be captured"
   convert "$WORK/window.png" -crop "$region" +repage "$1"
 }
@@ -230,6 +233,13 @@ colour_at() {
   local x y
   read -r x y < <(to_pixel "$2" "$3")
   convert "$1" -crop "1x1+$x+$y" -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]\n' info: 2>/dev/null
+}
+
+# average_colour PICTURE X Y WIDTH HEIGHT: the mean red, green and blue of a part of the canvas in a capture of the window,
+# which text and edges inside it sway less than they sway a single point.
+average_colour() {
+  convert "$1" -crop "$(canvas_region "$2" "$3" "$4" "$5")" +repage -scale 1x1 \
+    -format '%[fx:int(255*r)] %[fx:int(255*g)] %[fx:int(255*b)]\n' info: 2>/dev/null
 }
 
 # shows_colours X Y CONDITION [X Y CONDITION]...: whether each point's colour meets its awk condition on r, g and b, in one
