@@ -9,28 +9,35 @@ using Pelda.Views.Engine;
 namespace Pelda.Gullwick.Environments;
 
 /// <summary>What every screen of the crew game is given: the general services and the game's own three.</summary>
-public sealed class OrvViewControllerDependencies(
-    IAssetService assetService,
-    ISynchronousDatabase database,
-    IPeldaLogger logger,
-    IAnalyticsAggregationService analyticsService,
-    IUIRoot uiRoot,
-    IInventoryService inventoryService,
-    ILocalizationService<Font> localizationService,
-    IMergeService mergeService,
-    ISavingService? savingService,
-    IAdService? adService,
-    IOrvService orvService,
-    INotificationService notificationService,
-    IStoryService storyService)
-    : ViewControllerDependencies(
-        assetService, database, logger, analyticsService, uiRoot, inventoryService, localizationService, mergeService,
-        savingService, adService)
+public sealed class OrvViewControllerDependencies : ViewControllerDependencies
 {
-    public IOrvService OrvService { get; } = orvService ?? throw new ArgumentException(nameof(orvService));
+    // Checked in the body, since initialisers would run before the base's checks of the general services.
+    public OrvViewControllerDependencies(
+        IAssetService assetService,
+        ISynchronousDatabase database,
+        IPeldaLogger logger,
+        IAnalyticsAggregationService analyticsService,
+        IUIRoot uiRoot,
+        IInventoryService inventoryService,
+        ILocalizationService<Font> localizationService,
+        IMergeService mergeService,
+        ISavingService? savingService,
+        IAdService? adService,
+        IOrvService orvService,
+        INotificationService notificationService,
+        IStoryService storyService)
+        : base(
+            assetService, database, logger, analyticsService, uiRoot, inventoryService, localizationService, mergeService,
+            savingService, adService)
+    {
+        OrvService = orvService ?? throw new ArgumentException(nameof(orvService));
+        NotificationService = notificationService ?? throw new ArgumentException(nameof(notificationService));
+        StoryService = storyService ?? throw new ArgumentException(nameof(storyService));
+    }
 
-    public INotificationService NotificationService { get; } =
-        notificationService ?? throw new ArgumentException(nameof(notificationService));
+    public IOrvService OrvService { get; }
 
-    public IStoryService StoryService { get; } = storyService ?? throw new ArgumentException(nameof(storyService));
+    public INotificationService NotificationService { get; }
+
+    public IStoryService StoryService { get; }
 }
