@@ -53,6 +53,8 @@ public sealed class AnalyticsTests : DatabaseTest
         Assert.False(Synchronize(analytics, isNewAccount: true));
 
         Assert.Equal(3, Console.Warnings.Count(line => line.Contains("failed to initialize")));
+        const string ownException = "Sink failed to initialize because of an exception System.IO.IOException:";
+        Assert.Equal(2, Console.Errors.Count(line => line.Contains(ownException)));
         Assert.Single(_sink.Events);
     }
 

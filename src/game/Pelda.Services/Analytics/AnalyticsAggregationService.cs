@@ -112,8 +112,9 @@ public sealed partial class AnalyticsAggregationService : IAnalyticsAggregationS
         foreach (var (sink, connection) in AnalyticsServices.Zip(connections))
         {
             var name = sink.GetType().Name;
-            if (connection.IsFaulted)
-                Logger.LogError($"{name} failed to initialize because of an exception {connection.Exception}", caller);
+            // The task's exception only wraps the one that the sink threw.
+            if (connection.Exception?.InnerException is { } error)
+                Logger.LogError($"{name} failed to initialize because of an exception {error}", caller);
 
             // One failure ends the wait for all, so a sink may still be connecting here.
             if (connection.IsCompletedSuccessfully && await connection) continue;
