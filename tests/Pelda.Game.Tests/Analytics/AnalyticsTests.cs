@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using Pelda.Game.Tests.Database;
 using Pelda.Models;
 using Pelda.Services;
@@ -114,6 +115,27 @@ public sealed class AnalyticsTests : DatabaseTest
         analytics.GameLoadedBeforePrivacyPolicy();
 
         Assert.Equal("GameLoadedBeforePrivacyPolicy LoadTime=5000", _sink.Events[^1]);
+    }
+
+    [Fact]
+    public void The_load_starts_when_the_catalogue_is_first_used_and_not_when_its_start_is_read()
+    {
+        // The catalogue's state is the process's, so a fresh copy of its assembly stands in for a new process.
+        var process = new AssemblyLoadContext("Fresh catalogue", isCollectible: true);
+        try
+        {
+            var catalogue = process.LoadFromAssemblyPath(typeof(AnalyticsEvents).Assembly.Location)
+                .GetType(typeof(AnalyticsEvents).FullName!, throwOnError: true)!;
+            var firstUse = Loop.UtcNow;
+            catalogue.GetMethod(nameof(AnalyticsEvents.CreateMergeItemDiscoveredParameters))!.Invoke(null, ["Bolt"]);
+            Loop.UtcNow += TimeSpan.FromSeconds(3);
+
+            Assert.Equal(firstUse, catalogue.GetProperty(nameof(AnalyticsEvents.GameLoadStartingTime))!.GetValue(null));
+        }
+        finally
+        {
+            process.Unload();
+        }
     }
 
     [Fact]

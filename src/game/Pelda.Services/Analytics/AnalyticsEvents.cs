@@ -17,18 +17,19 @@ public static class AnalyticsEvents
     private const int FeedbackPartLength = 100;
     private const int MaxFeedbackParts = 5;
 
-    private static DateTime? _gameLoadStartingTime;
+    // The game's load starts with the catalogue's first use, however much later its start is read.
+    static AnalyticsEvents() => GameLoadStartingTime = Clock.UtcNow;
 
-    public static DateTime GameLoadStartingTime => _gameLoadStartingTime ??= Clock.UtcNow;
+    public static DateTime GameLoadStartingTime { get; private set; }
 
     /// <summary>A process reports the end of its loading once, however often the game instance is reset.</summary>
     public static bool SentGameLoadedEvent { get; set; }
 
-    public static void ResetGameStartingLoadTime() => _gameLoadStartingTime = Clock.UtcNow;
+    public static void ResetGameStartingLoadTime() => GameLoadStartingTime = Clock.UtcNow;
 
     /// <summary>Takes the time spent waiting for the player out of the load time.</summary>
     public static void ReduceLoadingTime(DateTime waitingStartingTime) =>
-        _gameLoadStartingTime = GameLoadStartingTime + (Clock.UtcNow - waitingStartingTime);
+        GameLoadStartingTime += Clock.UtcNow - waitingStartingTime;
 
     public static Dictionary<string, object?> CreateMergeItemDiscoveredParameters(string itemTypeId) =>
         new() { ["ItemTypeId"] = itemTypeId };
