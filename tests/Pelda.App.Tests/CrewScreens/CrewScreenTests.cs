@@ -17,7 +17,7 @@ public sealed class CrewScreenTests : MapTest
 
     private List<CharacterPortraitFrame> Cards => Game.Find(nameof(IOrvCrewWindow)).Require<OrvCrewWindow>().CharacterFramesField;
 
-    private Resource.Aggregator Cash => (Resource.Aggregator)Rules.PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash);
+    private Resource.Aggregator Cash => (Resource.Aggregator)Rules.PlayerAggregatorReadOnly!.GetResourceReadOnly(ResourceIds.Cash);
 
     [Fact]
     public void Everyone_has_one_card_however_often_the_window_is_shown_and_only_recruits_can_be_opened()
@@ -117,7 +117,7 @@ public sealed class CrewScreenTests : MapTest
     [Fact]
     public void Every_name_and_biography_fits_in_both_popups()
     {
-        var crew = (Crew.Aggregator)Rules.CrewAggregatorReadOnly;
+        var crew = (Crew.Aggregator)Rules.CrewAggregatorReadOnly!;
         var welcome = new CharacterUnlockedPopupController(
             (OrvViewControllerDependencies)Game.View.ViewControllerDependencies, (_, _) => Task.FromResult(true));
         OpenCrew();

@@ -14,7 +14,7 @@ public abstract class MapTest : IDisposable
 
     protected TestGame Game { get; } = TestGame.Start();
     protected IOrvService Rules => Game.Resolve<IOrvService>();
-    protected WorldMap.IAggregator World => Rules.WorldMapAggregatorReadOnly;
+    protected WorldMap.IAggregator World => Rules.WorldMapAggregatorReadOnly!;
     protected DateTime Now => Game.Database.GetSingleton<TimeModel>().CurrentTrueTime;
     protected float Zoom => Game.Find("MapScroller").Transform.LocalScale.X;
 

@@ -53,7 +53,7 @@ public sealed class PlaythroughTests : MapTest
 
         Game.Restart().Advance(seconds: 1);
         Assert.All(World.GetAllMissionsReadOnly(), mission => Assert.True(mission.IsUnlocked, mission.Id));
-        var crew = Rules.CrewAggregatorReadOnly;
+        var crew = Rules.CrewAggregatorReadOnly!;
         Assert.Equal(12, crew.GetAllUnlockedCharactersReadOnly().Count());
         var spent = crew.GetAllCharactersReadOnly().Sum(character => UpgradeCosts.Take(character.CurrentLevelIndex).Sum());
         Assert.True(spent > 0);

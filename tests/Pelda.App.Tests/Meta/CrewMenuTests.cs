@@ -52,7 +52,7 @@ public sealed class CrewMenuTests : MenuTest
     [Fact]
     public void The_second_district_brings_one_invitation_to_the_chat_and_a_button_that_stays()
     {
-        while (!Rules.WorldMapAggregatorReadOnly.GetMissionReadOnly(MissionIds.Influence2).IsUnlocked)
+        while (!Rules.WorldMapAggregatorReadOnly!.GetMissionReadOnly(MissionIds.Influence2).IsUnlocked)
         {
             Assert.False(Game.Shows("DiscordButton") || Game.Shows("IDiscordPopup"));
             CompletePhase(MissionIds.Influence1);
@@ -67,7 +67,7 @@ public sealed class CrewMenuTests : MenuTest
 
     private void CompletePhase(string missionId)
     {
-        var mission = Rules.WorldMapAggregatorReadOnly.GetMissionReadOnly(missionId);
+        var mission = Rules.WorldMapAggregatorReadOnly!.GetMissionReadOnly(missionId);
         while (mission.CurrentProgress < mission.ProgressToComplete)
         {
             Assert.False(Game.Loop.Run(Rules.StartMission(missionId, [Jack], CancellationToken.None)).IsError);

@@ -110,7 +110,7 @@ public sealed class RandomPlayTests
 
     private static void AssertCash(TestGame game)
     {
-        var cash = game.Resolve<IOrvService>().PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash).CurrentAmount;
+        var cash = game.Resolve<IOrvService>().PlayerAggregatorReadOnly!.GetResourceReadOnly(ResourceIds.Cash).CurrentAmount;
         var expected = CashLedger.Expected(game.Machine.Analytics.Events);
         Assert.True(expected == cash, $"The Cash is {cash}, but the claims and upgrades come to {expected}.");
         Assert.Equal(cash.ToString("N0", CultureInfo.InvariantCulture), game.TextOf("Cash/Amount"));

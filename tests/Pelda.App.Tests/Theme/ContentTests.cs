@@ -21,13 +21,13 @@ public sealed partial class ContentTests
         using (var crewGame = TestGame.Start())
         {
             var rules = crewGame.Resolve<IOrvService>();
-            var world = rules.WorldMapAggregatorReadOnly;
-            named.AddRange(rules.CrewAggregatorReadOnly.GetAllCharactersReadOnly().Select(character => character.GetSpriteId()));
+            var world = rules.WorldMapAggregatorReadOnly!;
+            named.AddRange(rules.CrewAggregatorReadOnly!.GetAllCharactersReadOnly().Select(character => character.GetSpriteId()));
             named.AddRange(WorldMapConfigCreator.CreateWorldMapConfig.MissionConfigs
                 .SelectMany(mission => mission.PhaseConfigs)
                 .Select(phase => world.GetRaceTypeSpriteId(phase.MissionTypeId)));
             named.AddRange(SharedTypeExtensions.GetAllConstants<ResourceIds>()
-                .Select(id => rules.PlayerAggregatorReadOnly.GetResourceReadOnly(id).GetSpriteId()));
+                .Select(id => rules.PlayerAggregatorReadOnly!.GetResourceReadOnly(id).GetSpriteId()));
         }
 
         using (var mergeGame = TestGame.Start(new() { Scene = StartScene.Merge }))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json.Linq;
 using Pelda.Game.Tests.Framework;
 using Pelda.Gullwick.Services;
@@ -19,7 +20,7 @@ internal sealed class CrewGame : IDisposable
 
     private CancellationTokenSource _run = new();
 
-    public CrewGame() => Rules = Launch();
+    public CrewGame() => Launch();
 
     public VirtualLoop Loop { get; } = new();
     public TestMachine Machine => Loop.Machine;
@@ -27,9 +28,9 @@ internal sealed class CrewGame : IDisposable
     public IOrvService Rules { get; private set; }
 
     public DateTime Now => Loop.UtcNow + DeviceClockLag;
-    public WorldMap.IAggregator Map => Rules.WorldMapAggregatorReadOnly;
-    public Crew.IAggregator Crew => Rules.CrewAggregatorReadOnly;
-    public Resource.IAggregator Wallet => Rules.PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash);
+    public WorldMap.IAggregator Map => Rules.WorldMapAggregatorReadOnly!;
+    public Crew.IAggregator Crew => Rules.CrewAggregatorReadOnly!;
+    public Resource.IAggregator Wallet => Rules.PlayerAggregatorReadOnly!.GetResourceReadOnly(ResourceIds.Cash);
     public int Cash => Wallet.CurrentAmount;
 
     public Mission.IAggregator Mission(string id) => Map.GetMissionReadOnly(id);
@@ -77,21 +78,22 @@ internal sealed class CrewGame : IDisposable
     {
         _run.Cancel();
         _run = new();
-        Rules = Launch();
+        Launch();
     }
 
     public void Dispose() => Loop.Dispose();
 
-    private OrvService Launch()
+    // The rules are kept before they synchronise, so that a start that fails can be looked at.
+    [MemberNotNull(nameof(Rules))]
+    private void Launch()
     {
         var ct = _run.Token;
         Loop.Run(Services.Database.DeleteAll(ct));
         Loop.Run(Services.Database.Upsert(new TimeModel(Now, Loop.UtcNow), ct));
 
         var notifications = new AndroidNotificationService(Services.Dependencies);
-        var rules = new OrvService(Services.Dependencies, Unused<ISavingService>(), Unused<IAssetService>(), notifications);
+        Rules = new OrvService(Services.Dependencies, Unused<ISavingService>(), Unused<IAssetService>(), notifications);
         Assert.True(Loop.Run(notifications.SynchronizeWithServers(ct)));
-        Assert.True(Loop.Run(rules.SynchronizeWithServers(ct)));
-        return rules;
+        Assert.True(Loop.Run(Rules.SynchronizeWithServers(ct)));
     }
 }

@@ -48,10 +48,10 @@ public sealed class SavingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("WorldMap", "{\"MissionModels\":[")]
-    [InlineData("Player", """{"$type":"System.IO.FileInfo, System.IO.FileSystem","FullName":"/"}""")]
-    [InlineData("Crew", "[]")]
-    public void An_unreadable_save_stops_the_start_with_its_name_and_is_not_replaced(string root, string damage)
+    [InlineData("WorldMap", "{\"MissionModels\":[", "Player")]
+    [InlineData("Player", """{"$type":"System.IO.FileInfo, System.IO.FileSystem","FullName":"/"}""", "")]
+    [InlineData("Crew", "[]", "Player WorldMap")]
+    public void An_unreadable_save_stops_the_start_with_its_name_and_is_not_replaced(string root, string damage, string loaded)
     {
         Saved[root + "1.0.0"] = damage;
 
@@ -59,6 +59,10 @@ public sealed class SavingTests : IDisposable
         var error = Assert.IsType<InvalidDataException>(Assert.Single(failure.InnerExceptions));
         Assert.StartsWith($"The crew game's saved {root} cannot be read: ", error.Message);
         Assert.Equal(damage, Saved[root + "1.0.0"]);
+
+        var rules = _game.Rules;
+        IAggregationModel?[] roots = [rules.PlayerAggregatorReadOnly, rules.WorldMapAggregatorReadOnly, rules.CrewAggregatorReadOnly];
+        Assert.Equal(loaded, string.Join(' ', roots.Select(aggregator => aggregator?.Id).OfType<string>()));
     }
 
     [Fact]

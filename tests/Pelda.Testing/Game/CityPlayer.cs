@@ -12,7 +12,7 @@ public sealed class CityPlayer(TestGame game)
 {
     public IOrvService Rules => game.Resolve<IOrvService>();
 
-    public WorldMap.IAggregator World => Rules.WorldMapAggregatorReadOnly;
+    public WorldMap.IAggregator World => Rules.WorldMapAggregatorReadOnly!;
 
     public DateTime Now => game.Database.GetSingleton<TimeModel>().CurrentTrueTime;
 
@@ -21,7 +21,7 @@ public sealed class CityPlayer(TestGame game)
     /// <summary>The nodes that show on the screen, at least in part.</summary>
     public IEnumerable<MissionNodeFrame> NodesInSight => Nodes.Where(node => !node.Owner.VisibleArea().IsEmpty);
 
-    public string[] Crew => [.. Rules.CrewAggregatorReadOnly.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
+    public string[] Crew => [.. Rules.CrewAggregatorReadOnly!.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
 
     /// <summary>
     /// Sends one character on each of these missions that is open and idle, for as long as the crew lasts, and opens the game

@@ -10,7 +10,7 @@ public static class ShortCuts
     /// <summary>Plays every phase that leads to more missions or crew, and leaves the Cash runs open.</summary>
     public static void OpenTheCity(this TestGame game, int phases = int.MaxValue)
     {
-        var world = game.Resolve<IOrvService>().WorldMapAggregatorReadOnly;
+        var world = game.Resolve<IOrvService>().WorldMapAggregatorReadOnly!;
         for (; phases > 0 && world.GetAllMissionsReadOnly().Where(LeadsOn).MinBy(Effort) is { } next; phases--)
             game.CompletePhase(next.Id);
 
@@ -26,8 +26,8 @@ public static class ShortCuts
     public static void CompletePhase(this TestGame game, string id)
     {
         var rules = game.Resolve<IOrvService>();
-        var mission = rules.WorldMapAggregatorReadOnly.GetMissionReadOnly(id);
-        string[] crew = [.. rules.CrewAggregatorReadOnly.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
+        var mission = rules.WorldMapAggregatorReadOnly!.GetMissionReadOnly(id);
+        string[] crew = [.. rules.CrewAggregatorReadOnly!.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
         while (!mission.IsClaimable(Now()))
         {
             Require(game.Loop.Run(rules.StartMission(id, crew, CancellationToken.None)).IsSuccess, id);

@@ -16,11 +16,11 @@ public sealed class CharacterInfoPopupController(OrvViewControllerDependencies d
 {
     private new OrvViewControllerDependencies Dependencies { get; } = dependencies;
 
-    private WorldMap.IAggregator WorldMapAggregator => Dependencies.OrvService.WorldMapAggregatorReadOnly;
+    private WorldMap.IAggregator WorldMapAggregator => Dependencies.OrvService.WorldMapAggregatorReadOnly!;
 
-    private Crew.IAggregator CrewAggregator => Dependencies.OrvService.CrewAggregatorReadOnly;
+    private Crew.IAggregator CrewAggregator => Dependencies.OrvService.CrewAggregatorReadOnly!;
 
-    private Player.IAggregator PlayerAggregator => Dependencies.OrvService.PlayerAggregatorReadOnly;
+    private Player.IAggregator PlayerAggregator => Dependencies.OrvService.PlayerAggregatorReadOnly!;
 
     private Character.IAggregator Character => Content.CharacterReadOnly;
 

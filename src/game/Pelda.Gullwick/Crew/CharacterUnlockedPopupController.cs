@@ -17,7 +17,7 @@ public sealed class CharacterUnlockedPopupController(OrvViewControllerDependenci
 
     private WindowNavigation NavigateToWindowFunc { get; } = navigateToWindowFunc;
 
-    private Crew.IAggregator CrewAggregator => Dependencies.OrvService.CrewAggregatorReadOnly;
+    private Crew.IAggregator CrewAggregator => Dependencies.OrvService.CrewAggregatorReadOnly!;
 
     protected override async Task<bool> PopulateContent(CharacterUnlockedContent content, CancellationToken ct)
     {

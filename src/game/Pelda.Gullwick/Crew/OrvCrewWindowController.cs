@@ -14,9 +14,9 @@ public sealed class OrvCrewWindowController(OrvViewControllerDependencies depend
 {
     private new OrvViewControllerDependencies Dependencies { get; } = dependencies;
 
-    private Crew.IAggregator CrewAggregator => Dependencies.OrvService.CrewAggregatorReadOnly;
+    private Crew.IAggregator CrewAggregator => Dependencies.OrvService.CrewAggregatorReadOnly!;
 
-    private Player.IAggregator PlayerAggregator => Dependencies.OrvService.PlayerAggregatorReadOnly;
+    private Player.IAggregator PlayerAggregator => Dependencies.OrvService.PlayerAggregatorReadOnly!;
 
     private Resource.IAggregator Cash => PlayerAggregator.GetResourceReadOnly(ResourceIds.Cash);
 

@@ -18,8 +18,8 @@ public sealed partial class MissionInfoPopupController(OrvViewControllerDependen
     /// <summary>The phase's progress with that of the pick, which may pass the target.</summary>
     private int CurrentTotalProgress { get; set; }
 
-    private Crew.IAggregator CrewAggregator => OrvService.CrewAggregatorReadOnly;
-    private WorldMap.IAggregator WorldMapAggregator => OrvService.WorldMapAggregatorReadOnly;
+    private Crew.IAggregator CrewAggregator => OrvService.CrewAggregatorReadOnly!;
+    private WorldMap.IAggregator WorldMapAggregator => OrvService.WorldMapAggregatorReadOnly!;
     private Mission.IAggregator Mission => WorldMapAggregator.GetMissionReadOnly(Content.MissionId);
     private IMissionNodeFrame Node => Content.NodeFrame;
     private bool IsProgressedToCompletion => CurrentTotalProgress >= Mission.ProgressToComplete;

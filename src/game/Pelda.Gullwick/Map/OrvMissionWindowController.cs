@@ -23,9 +23,9 @@ public sealed partial class OrvMissionWindowController(
     private WindowNavigation NavigateToWindowFunc { get; } = navigateToWindowFunc;
 
     private IOrvService OrvService => Dependencies.OrvService;
-    private WorldMap.IAggregator WorldMapAggregator => OrvService.WorldMapAggregatorReadOnly;
-    private Player.IAggregator PlayerAggregator => OrvService.PlayerAggregatorReadOnly;
-    private Crew.IAggregator CrewAggregator => OrvService.CrewAggregatorReadOnly;
+    private WorldMap.IAggregator WorldMapAggregator => OrvService.WorldMapAggregatorReadOnly!;
+    private Player.IAggregator PlayerAggregator => OrvService.PlayerAggregatorReadOnly!;
+    private Crew.IAggregator CrewAggregator => OrvService.CrewAggregatorReadOnly!;
     private DateTime Now => TimeModel.CurrentTrueTime;
 
     private MissionInfoPopupController MissionInfoPopup => GetLoadedViewController<IMissionPopup, MissionInfoPopupController>();

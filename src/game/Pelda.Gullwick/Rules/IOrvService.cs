@@ -4,12 +4,12 @@ using Pelda.Shared;
 
 namespace Pelda.Gullwick.Services;
 
-/// <summary>The state of the crew game, for reading. It is there once the service has synchronised.</summary>
+/// <summary>The state of the crew game, for reading. Each root is there once the service has loaded it.</summary>
 public interface IOrvModelService
 {
-    Player.IAggregator PlayerAggregatorReadOnly { get; }
-    WorldMap.IAggregator WorldMapAggregatorReadOnly { get; }
-    Crew.IAggregator CrewAggregatorReadOnly { get; }
+    Player.IAggregator? PlayerAggregatorReadOnly { get; }
+    WorldMap.IAggregator? WorldMapAggregatorReadOnly { get; }
+    Crew.IAggregator? CrewAggregatorReadOnly { get; }
 
     /// <summary>Loads the game from the device, or starts a new one. No server takes part.</summary>
     Task<bool> SynchronizeWithServers(CancellationToken ct);

@@ -11,24 +11,28 @@ namespace Pelda.Gullwick.Services;
 /// <summary>Owns the crew game's three roots, keeps them in the device's store, and mirrors them into the database.</summary>
 public abstract class OrvModelService : Service, IOrvModelService
 {
+    private Player.Aggregator? _playerAggregator;
+    private WorldMap.Aggregator? _worldMapAggregator;
+    private Crew.Aggregator? _crewAggregator;
+
     protected OrvModelService(ServiceDependencies dependencies, ISavingService savingService, IAssetService assetService)
         : base(dependencies) =>
         AssetService = assetService;
 
-    public Player.IAggregator PlayerAggregatorReadOnly => PlayerAggregator;
-    public WorldMap.IAggregator WorldMapAggregatorReadOnly => WorldMapAggregator;
-    public Crew.IAggregator CrewAggregatorReadOnly => CrewAggregator;
+    public Player.IAggregator? PlayerAggregatorReadOnly => _playerAggregator;
+    public WorldMap.IAggregator? WorldMapAggregatorReadOnly => _worldMapAggregator;
+    public Crew.IAggregator? CrewAggregatorReadOnly => _crewAggregator;
 
     protected IAssetService AssetService { get; }
-    protected Player.Aggregator PlayerAggregator { get => field ?? throw NotSynchronized(); private set; }
-    protected WorldMap.Aggregator WorldMapAggregator { get => field ?? throw NotSynchronized(); private set; }
-    protected Crew.Aggregator CrewAggregator { get => field ?? throw NotSynchronized(); private set; }
+    protected Player.Aggregator PlayerAggregator => _playerAggregator ?? throw NotSynchronized();
+    protected WorldMap.Aggregator WorldMapAggregator => _worldMapAggregator ?? throw NotSynchronized();
+    protected Crew.Aggregator CrewAggregator => _crewAggregator ?? throw NotSynchronized();
 
     public async Task<bool> SynchronizeWithServers(CancellationToken ct)
     {
-        PlayerAggregator = await CreatePlayerAggregator(ct).WithCancel(ct);
-        WorldMapAggregator = await CreateWorldMapAggregator(ct).WithCancel(ct);
-        CrewAggregator = await CreateCrewAggregator(ct).WithCancel(ct);
+        _playerAggregator = await CreatePlayerAggregator(ct).WithCancel(ct);
+        _worldMapAggregator = await CreateWorldMapAggregator(ct).WithCancel(ct);
+        _crewAggregator = await CreateCrewAggregator(ct).WithCancel(ct);
         return true;
     }
 

@@ -21,9 +21,9 @@ public sealed class OrvFooterController(
 
     private new OrvViewControllerDependencies Dependencies { get; } = dependencies;
 
-    private Resource.IAggregator Cash => Dependencies.OrvService.PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash);
+    private Resource.IAggregator Cash => Dependencies.OrvService.PlayerAggregatorReadOnly!.GetResourceReadOnly(ResourceIds.Cash);
 
-    private Crew.IAggregator CrewAggregatorReadOnly => Dependencies.OrvService.CrewAggregatorReadOnly;
+    private Crew.IAggregator CrewAggregatorReadOnly => Dependencies.OrvService.CrewAggregatorReadOnly!;
 
     protected override void SetSelected(IOrvFooterNavigationButtonFrame button) => button.SelectedAnimationSequence.SetToEndValue();
 

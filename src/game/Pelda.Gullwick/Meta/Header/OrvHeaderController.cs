@@ -19,9 +19,9 @@ public sealed class OrvHeaderController(OrvViewControllerDependencies dependenci
 
     private new OrvViewControllerDependencies Dependencies { get; } = dependencies;
 
-    private Player.IAggregator PlayerAggregatorReadOnly => Dependencies.OrvService.PlayerAggregatorReadOnly;
+    private Player.IAggregator PlayerAggregatorReadOnly => Dependencies.OrvService.PlayerAggregatorReadOnly!;
 
-    private WorldMap.IAggregator WorldMapAggregatorReadOnly => Dependencies.OrvService.WorldMapAggregatorReadOnly;
+    private WorldMap.IAggregator WorldMapAggregatorReadOnly => Dependencies.OrvService.WorldMapAggregatorReadOnly!;
 
     private DiscordPopupController DiscordPopup => GetLoadedViewController<IDiscordPopup, DiscordPopupController>();
 
