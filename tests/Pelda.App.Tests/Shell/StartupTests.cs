@@ -171,14 +171,17 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_second_bootstrap_removes_itself()
+    public void A_second_bootstrap_removes_itself_and_leaves_its_object()
     {
         using var game = NewGame().PlayToMenu();
 
-        var second = game.Bootstrap.Owner.Instantiate();
+        var copy = game.Bootstrap.Owner.Instantiate();
+        var second = copy.Require<Bootstrap>();
         game.Advance(seconds: 1);
 
         Assert.True(second.IsDestroyed);
+        Assert.False(copy.IsDestroyed);
+        Assert.Null(copy.Get<Bootstrap>());
         Assert.Same(game.Bootstrap, Bootstrap.Instance);
         game.Tap("AwayButton").WaitFor("AwayMenu");
     }

@@ -67,12 +67,14 @@ public sealed class AttributionTests : IDisposable
     }
 
     [Fact]
-    public void A_second_listener_removes_itself_and_takes_no_answers()
+    public void A_second_listener_removes_itself_alone_and_takes_no_answers()
     {
-        var (first, second) = (AddListener(), AddListener());
+        var first = AddListener();
+        var second = first.Owner.Add(new AppsFlyerGameObject());
         _scene.Loop.Step();
 
         Assert.True(second.IsDestroyed);
+        Assert.Equal([first], first.Owner.Components.OfType<AppsFlyerGameObject>());
         Assert.Same(first, AppsFlyerGameObject.Instance);
         Assert.Same(first, Machine.Attribution.Listener);
     }

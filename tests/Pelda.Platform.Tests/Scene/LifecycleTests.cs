@@ -60,6 +60,30 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_destroyed_component_goes_at_the_end_of_the_frame_and_leaves_its_object_as_it_was()
+    {
+        var car = Stage.Add(Node("Car", Probed(), Node("Wheel", Probed())));
+        var probe = car.Require<Probe>();
+        Loop.Step();
+        _log.Clear();
+
+        probe.Destroy();
+        Assert.False(probe.IsDestroyed);
+        Loop.Step();
+        Loop.Step();
+
+        AssertLogged("Car frame", "Wheel frame", "Car disabled", "Car destroyed", "Wheel frame");
+        Assert.True(probe.IsDestroyed);
+        Assert.Null(car.Get<Probe>());
+        Assert.False(car.IsDestroyed || car.Children[0].IsDestroyed);
+
+        var template = Node("Template", Probed());
+        template.Require<Probe>().Destroy();
+        AssertLogged("Template destroyed");
+        Assert.Null(template.Get<Probe>());
+    }
+
+    [Fact]
     public void Running_components_hear_of_real_changes_of_size_and_focus()
     {
         var panel = Stage.Add(Node("Panel", Place.Center(100, 100),

@@ -70,7 +70,7 @@ public sealed class AppsFlyerGameObject : Component, IAppsFlyerGameObject, IAttr
         if (Instance is not null)
         {
             Logger.LogWarning("Apssflyer instance already exists, destroying this");
-            Owner.Destroy();
+            Destroy();
             return;
         }
 

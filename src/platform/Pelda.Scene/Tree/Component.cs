@@ -12,6 +12,7 @@ public abstract class Component : IScenePart
     private SceneObject? _owner;
     private bool _isAwake;
     private bool _hadFirstFrame;
+    private bool _isDestroyed;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
 
@@ -31,7 +32,16 @@ public abstract class Component : IScenePart
     /// <summary>Whether the component is enabled, on an object that is active in a stage's hierarchy.</summary>
     public bool IsRunning { get; private set; }
 
-    public bool IsDestroyed => _owner is { IsDestroyed: true };
+    public bool IsDestroyed => _isDestroyed || _owner is { IsDestroyed: true };
+
+    /// <summary>Takes the component off its object at the end of the frame; off a template, at once. The object stays.</summary>
+    public void Destroy()
+    {
+        if (Owner.Stage is { } stage)
+            stage.DestroyLater(this);
+        else
+            DestroyNow();
+    }
 
     /// <summary>
     /// Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.
@@ -104,13 +114,14 @@ public abstract class Component : IScenePart
     internal void Refresh()
     {
         if (_owner is null) return;
-        if (!_isAwake && _owner.IsActiveInHierarchy)
+        var isLive = !_isDestroyed && _owner.IsActiveInHierarchy;
+        if (!_isAwake && isLive)
         {
             _isAwake = true;
             Run(static self => self.OnWake());
         }
 
-        if (IsRunning == (Enabled && _owner.IsActiveInHierarchy)) return;
+        if (IsRunning == (Enabled && isLive)) return;
         IsRunning = !IsRunning;
         _owner.Stage?.Frames.Update(this);
         Run(IsRunning ? static self => self.OnEnabled() : static self => self.OnDisabled());
@@ -141,6 +152,15 @@ public abstract class Component : IScenePart
     }
 
     internal void NotifyDestroyed() => Run(static self => self.OnDestroyed());
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        _isDestroyed = true;
+        Refresh();
+        NotifyDestroyed();
+        Owner.Remove(this);
+    }
 
     internal static bool HasFrameHooks(Type type) => Overrides(type, nameof(OnFrame)) || Overrides(type, nameof(OnFirstFrame));
 

@@ -60,6 +60,13 @@ public sealed partial class SceneObject : IScenePart
         return component;
     }
 
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        InvalidateLayout();
+        InvalidatePicture();
+    }
+
     /// <summary>The first component of a class or interface. A destroyed object has none.</summary>
     public T? Get<T>()
     {

@@ -16,7 +16,7 @@ public sealed class Stage : IDisposable
 
     private readonly Stage? _outerStage = _current;
     private readonly IDisposable[] _hooks;
-    private readonly Queue<SceneObject> _doomed = new();
+    private readonly Queue<Action> _doomed = new();
     private readonly LayoutPass _layout = new();
     private readonly DrawList _drawList = new();
     private long _listedRevision = -1;
@@ -103,11 +103,13 @@ public sealed class Stage : IDisposable
 
     internal void InvalidatePicture() => Revision++;
 
-    internal void DestroyLater(SceneObject sceneObject) => _doomed.Enqueue(sceneObject);
+    internal void DestroyLater(SceneObject sceneObject) => _doomed.Enqueue(sceneObject.DestroyNow);
+
+    internal void DestroyLater(Component component) => _doomed.Enqueue(component.DestroyNow);
 
     private void DestroyDoomed()
     {
-        while (_doomed.TryDequeue(out var sceneObject))
-            sceneObject.DestroyNow();
+        while (_doomed.TryDequeue(out var destroy))
+            destroy();
     }
 }

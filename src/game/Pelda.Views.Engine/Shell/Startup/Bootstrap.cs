@@ -76,7 +76,7 @@ public sealed class Bootstrap : Component
         if (Instance is { IsDestroyed: false } other && other != this)
         {
             _logger.LogError("Bootstrap instance already exists. Destroying this one.");
-            Owner.Destroy();
+            Destroy();
             return;
         }
 
