@@ -163,8 +163,7 @@ public sealed class ValidationTests : BoardTest
     {
         Shuffle(moves: 10);
 
-        Game.Loop.Run(Game.Resolve<IMergeService>().AddMergeItems(
-            MergeBoardModel.MetaMergeBoard, [MergeItemConfigurationModel.TestMergeItem2], CancellationToken.None));
+        AddItem();
 
         Assert.Equal(13, Player.Items.Count);
         AssertShownBoardIsStored();
@@ -187,6 +186,31 @@ public sealed class ValidationTests : BoardTest
         Assert.Equal(11, Player.Open().Drag(Bolt, OtherBolt).Items.Count);
         Assert.NotNull(SavedQueueKey);
     }
+
+    [Fact]
+    public void A_show_that_cannot_read_the_board_follows_no_change_of_it_until_a_show_that_can()
+    {
+        var board = Stored;
+        var shown = Player.Items;
+        LeaveBoard();
+        Game.Loop.Run(Game.Database.Delete(board, CancellationToken.None));
+        Game.Loop.Run(Game.Database.Delete(board.Configuration, CancellationToken.None));
+        Assert.Equal(shown, Player.Open().Items);
+
+        Game.Loop.Run(Game.Database.Upsert(board.Configuration, CancellationToken.None));
+        Game.Loop.Run(Game.Database.Upsert(board, CancellationToken.None));
+        AddItem();
+        Assert.Equal(shown, Player.Items);
+
+        LeaveBoard();
+        Player.Open();
+        AddItem();
+        Assert.Equal(14, Player.Items.Count);
+        AssertShownBoardIsStored();
+    }
+
+    private void AddItem() => Game.Loop.Run(Game.Resolve<IMergeService>().AddMergeItems(
+        MergeBoardModel.MetaMergeBoard, [MergeItemConfigurationModel.TestMergeItem2], CancellationToken.None));
 
     private void RefuseNextValidation() => Game.Backend.Transport.FailNext(StoreBoard, times: 1 + TaskExtension.DefaultRetries);
 }

@@ -16,8 +16,10 @@ public sealed partial class MergeBoardController(ViewControllerDependencies depe
     private MergeBoardModel _currentMergeBoard;
 
     private bool _isBuilt;
-    private bool _isHidden;
     private int _openPauses;
+
+    // Not while hidden, nor after a show that could not read the board, until a show reads it.
+    private bool _followsStoredBoard = true;
 
     private MergeBoardModel ValidatedMergeBoard { get; set; }
 
@@ -36,7 +38,7 @@ public sealed partial class MergeBoardController(ViewControllerDependencies depe
 
     protected override async Task<bool> OnShow(CancellationToken ct)
     {
-        _isHidden = false;
+        _followsStoredBoard = false;
         using var pause = new SubscriptionPause(this);
         Logger.LogDebugBlue("Refreshing merge board");
 
@@ -45,6 +47,7 @@ public sealed partial class MergeBoardController(ViewControllerDependencies depe
         if (!MergeActionQueue.IsEmpty()) await ValidateMergeActions(ct);
         if (await ReadBoard(ct) is not { } board) return false;
 
+        _followsStoredBoard = true;
         if (!_isBuilt)
             await Build(board, ct);
         else if (MergeActionQueue.IsEmpty())
@@ -55,7 +58,7 @@ public sealed partial class MergeBoardController(ViewControllerDependencies depe
     protected override Task<bool> OnHide(CancellationToken ct)
     {
         Logger.LogDebugBlue("Hiding merge board");
-        _isHidden = true;
+        _followsStoredBoard = false;
         UpdateSubscriptions();
         return ValidateMergeActions(ct);
     }
@@ -92,7 +95,7 @@ public sealed partial class MergeBoardController(ViewControllerDependencies depe
 
     private void UpdateSubscriptions()
     {
-        if (IsInstantiated) View.ToggleAllSubscriptions(!_isHidden && _openPauses == 0);
+        if (IsInstantiated) View.ToggleAllSubscriptions(_followsStoredBoard && _openPauses == 0);
     }
 
     /// <summary>Keeps the stored board from replacing the shown one. Actions and validations overlap, so pauses are counted.</summary>
