@@ -67,6 +67,30 @@ public sealed class MissionRoadTests : MapTest
         Assert.Equal(NodeOrder.Normal, NodeOf(Recruit1).NodeCanvas.SortingOrder);
     }
 
+    /// <summary>The claim takes the skip button's place, under a pointer that is still down or has just let go.</summary>
+    [Theory]
+    [InlineData("in one frame")]
+    [InlineData("in two frames")]
+    [InlineData("as the run ends")]
+    public void A_quick_click_on_the_skip_button_presses_nothing_that_takes_its_place(string click)
+    {
+        Complete(Influence1);
+        Send(Recruit1);
+        Game.Loop.RunUntil(() => NodeOf(Recruit1).SkipButton.Interactable);
+        var point = Game.CenterOf("Recruit1/SkipButton");
+        var (down, up) = (new InputReport.MouseButton(point, true), new InputReport.MouseButton(point, false));
+
+        if (click == "in one frame") Game.Send(down, up);
+        else Game.Send(down);
+        if (click == "as the run ends") Game.WaitFor("Recruit1/ClaimVisual", TimeSpan.FromSeconds(30));
+        if (click != "in one frame") Game.Send(up);
+        Game.Advance(seconds: 2);
+
+        Assert.True(MissionOf(Recruit1).IsClaimable(Now));
+        Assert.True(Game.Shows("Recruit1/ClaimVisual"));
+        Assert.False(Game.Shows("IStoryPopup") || Game.Shows("MissionPopup"));
+    }
+
     [Fact]
     public void A_skipped_countdown_leaves_the_next_preview_alone()
     {

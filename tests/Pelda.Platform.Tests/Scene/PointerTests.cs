@@ -45,6 +45,43 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(["Card click 1", "Card click 2", "Card click 1"], _events.Where(line => line.Contains("click")));
     }
 
+    /// <summary>A skip button over the claim that takes its place, as on a map's card.</summary>
+    [Theory]
+    [InlineData(true, "", "Skip")]
+    [InlineData(false, "", "Skip")]
+    [InlineData(true, "swap", "")]
+    [InlineData(false, "swap", "")]
+    [InlineData(true, "blink", "")]
+    [InlineData(false, "blink", "")]
+    public void A_click_goes_only_to_the_top_button_that_was_under_the_pointer_from_down_to_up(
+        bool inOneFrame, string between, string clicked)
+    {
+        List<string> clicks = [];
+        var (claim, skip) = (AddButton("Claim"), AddButton("Skip"));
+        var point = _scene.CenterOf("Skip");
+        var (down, up) = (new InputReport.MouseButton(point, true), new InputReport.MouseButton(point, false));
+
+        // Reports that come together are taken one a frame, so the swap falls between the down and the up in any case.
+        if (inOneFrame) _scene.Send(down, up);
+        else _scene.Send(down);
+        if (between != "") skip.Owner.SetActive(false);
+        if (between == "blink" && !inOneFrame) _scene.Loop.Step();
+        if (between == "blink") skip.Owner.SetActive(true);
+        if (inOneFrame) _scene.Loop.Step();
+        else _scene.Send(up);
+        _scene.Advance(1);
+
+        Assert.Equal(clicked, string.Join(", ", clicks));
+        Assert.True(claim.Responds);
+
+        Button AddButton(string name)
+        {
+            var button = _scene.Stage.Add(Node(name, Place.Bottom(200, 200), new Image(), new Button())).Require<Button>();
+            button.Clicked += () => clicks.Add(name);
+            return button;
+        }
+    }
+
     [Fact]
     public void A_drag_cancels_the_click_and_drops_before_it_ends()
     {

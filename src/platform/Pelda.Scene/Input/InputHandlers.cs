@@ -20,7 +20,7 @@ public interface IPressHandler
     void OnPointerUp(PointerEvent pointer);
 }
 
-/// <summary>Told of a press that was released on the same object without having become a drag.</summary>
+/// <summary>Told of a press that was released on the same object, there from down to up, without having become a drag.</summary>
 public interface IClickHandler
 {
     void OnClick(PointerEvent pointer);

@@ -8,6 +8,7 @@ internal sealed class Press
     private readonly PointerEvent _pointer;
     private readonly Vector2 _start;
     private readonly Hover? _hover;
+    private readonly long _landedAfter = Component.Starts;
     private SceneObject? _pressed;
     private SceneObject? _clickTarget;
     private Vector2 _position;
@@ -54,7 +55,7 @@ internal sealed class Press
     public void Release(SceneObject? hit)
     {
         LetGo();
-        if (hit.NearestWith<IClickHandler>() == _clickTarget)
+        if (hit.NearestWith<IClickHandler>() == _clickTarget && WasThroughout(_clickTarget))
             Send<IClickHandler>(_clickTarget, static (handler, e) => handler.OnClick(e));
 
         if (_isDragging && _pointer.DragTarget is not null)
@@ -70,6 +71,18 @@ internal sealed class Press
     {
         _pointer.WasInterrupted = true;
         Release(hit: null);
+    }
+
+    // What came under the pointer after it landed, also by coming back, was not pressed: its up is no click.
+    private bool WasThroughout(SceneObject? target)
+    {
+        if (target is null) return false;
+        foreach (var component in target.ComponentSpan)
+        {
+            if (component is IClickHandler && component.IsRunning && component.StartedAs <= _landedAfter) return true;
+        }
+
+        return false;
     }
 
     private void BeginDrag()

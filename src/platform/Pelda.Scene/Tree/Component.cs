@@ -9,6 +9,8 @@ namespace Pelda.Scene;
 /// <remarks>A component needs a parameterless constructor. <see cref="AuthoredAttribute"/> says what its copies inherit.</remarks>
 public abstract class Component : IScenePart
 {
+    private static long _starts;
+
     private SceneObject? _owner;
     private bool _isAwake;
     private bool _hadFirstFrame;
@@ -42,6 +44,12 @@ public abstract class Component : IScenePart
         else
             DestroyNow();
     }
+
+    /// <summary>The number of times that any component has started to run, which orders the starts.</summary>
+    internal static long Starts => Interlocked.Read(ref _starts);
+
+    /// <summary>Which start, of all those counted by <see cref="Starts"/>, set this component running the last time.</summary>
+    internal long StartedAs { get; private set; }
 
     /// <summary>
     /// Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.
@@ -123,6 +131,7 @@ public abstract class Component : IScenePart
 
         if (IsRunning == (Enabled && isLive)) return;
         IsRunning = !IsRunning;
+        if (IsRunning) StartedAs = Interlocked.Increment(ref _starts);
         _owner.Stage?.Frames.Update(this);
         Run(IsRunning ? static self => self.OnEnabled() : static self => self.OnDisabled());
     }
