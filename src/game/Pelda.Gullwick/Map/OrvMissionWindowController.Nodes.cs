@@ -64,7 +64,6 @@ public sealed partial class OrvMissionWindowController
     {
         node.ShowCrewSize(mission.SelectedCharactersCount);
         node.NodeButton.SetInteractable(false);
-        node.SkipButton.GameObject.SetActive(true);
         node.SkipButton.SetInteractable(false);
         CooldownTimer(mission.Id, ct).Forget();
     }
@@ -115,7 +114,8 @@ public sealed partial class OrvMissionWindowController
         node.ActiveVisual.SetActive(IsOpen(mission));
         node.LockedVisual.SetActive(!mission.IsUnlocked);
         node.CompletedVisual.SetActive(mission.IsCompleted);
-        node.SkipButton.GameObject.SetActive(false);
+        // Set once, so that a refresh during a press does not take the button away and bring it back.
+        node.SkipButton.GameObject.SetActive(IsOpen(mission) && mission.IsInProgress(now));
     }
 
     private static void ShowPhase(IMissionNodeFrame node, Mission.IAggregator mission)
