@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Pelda.Backend.Embedded;
 using Pelda.Platform;
 using static SQLitePCL.raw;
 
@@ -29,8 +30,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
             // SQLite quietly opens a file that it may not write for reading only, and every save would then fail.
             if (sqlite3_db_readonly(_connection.Handle, "main") == 1) throw new UnauthorizedAccessException("The file is read-only.");
-            if (Scalar("SELECT count(*) FROM sqlite_schema WHERE tbl_name <> 'entries'") is not 0L)
-                throw new InvalidDataException("The file belongs to another program.");
             Execute(Schema);
             ReadEntries();
         }
@@ -49,15 +48,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         try
         {
-            try
-            {
-                return new(path);
-            }
-            catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
-            {
+            if (SqliteFile.IsDamaged(path, "entries"))
                 console.Warning($"The save file {path} cannot be read. It is kept as {MoveAside(path)}, and a new one is begun.");
-                return new(path);
-            }
+            return new(path);
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -136,13 +129,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.CommandText = sql;
         command.Parameters.AddRange(parameters);
         command.ExecuteNonQuery();
-    }
-
-    private object? Scalar(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 
     private static string MoveAside(string path)
