@@ -92,7 +92,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var killed = KilledDatabase.Read(StorePath);
 
         using (var store = Open())
-            Assert.Null(store.Get("crew"));
+            Assert.Equal((null, "device.db.damaged-1"), (store.Get("crew"), store.DamagedSaveKeptAs));
 
         Assert.Equal(killed, KilledDatabase.Read(StorePath + ".damaged-1"));
         Assert.Contains("It is kept as " + StorePath + ".damaged-1", _console.Warnings.Last());

@@ -21,8 +21,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly Dictionary<string, string> _entries = [];
     private readonly HashSet<string> _changedKeys = [];
 
-    private SqliteKeyValueStore(string path)
+    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs)
     {
+        DamagedSaveKeptAs = damagedSaveKeptAs;
         _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
         try
         {
@@ -48,15 +49,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         try
         {
-            if (SqliteFile.IsDamaged(path, "entries"))
-                console.Warning($"The save file {path} cannot be read. It is kept as {MoveAside(path)}, and a new one is begun.");
-            return new(path);
+            if (!SqliteFile.IsDamaged(path, "entries")) return new(path, null);
+
+            var aside = MoveAside(path);
+            console.Warning($"The save file {path} cannot be read. It is kept as {aside}, and a new one is begun.");
+            return new(path, Path.GetFileName(aside));
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new LaunchException($"The save file {path} cannot be used: {error.Message}", error);
         }
     }
+
+    public string? DamagedSaveKeptAs { get; }
 
     public string? Get(string key) => _entries.GetValueOrDefault(key);
 
