@@ -11,7 +11,7 @@ public sealed class KeptSaveTests
     [Theory]
     [InlineData(StartScene.Crew, "IStoryPopup")]
     [InlineData(StartScene.Merge, "IMetaGameMenu")]
-    public void A_save_that_was_set_aside_is_told_at_the_first_screen_before_anything_else(StartScene scene, string next)
+    public void A_save_that_was_set_aside_is_told_once_at_the_first_screen_before_anything_else(StartScene scene, string next)
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder.PathOf("device.db"), "a save that a crash cut short");
@@ -23,6 +23,11 @@ public sealed class KeptSaveTests
         Assert.False(game.Shows("IStoryPopup"));
 
         game.Tap("MessagePopup/OkButton").WaitFor(next).Advance(seconds: 1);
+        Assert.False(game.Shows("MessagePopup"));
+
+        // A new run of the game in the same process, as after a lost session, has nothing new to tell.
+        Assert.True(game.Loop.Run(game.Bootstrap.ResetGameInstance(new(), TimeSpan.FromSeconds(10))));
+        game.WaitFor(next).Advance(seconds: 3);
         Assert.False(game.Shows("MessagePopup"));
     }
 }
