@@ -13,7 +13,7 @@ public static class KilledDatabase
         foreach (var part in Parts) File.Copy(from + part, to + part);
     }
 
-    /// <summary>Damages the file's first page that its log does not hold anew, so that only the damage can make a read fail.</summary>
+    /// <summary>Damages the first page of the file that its log does not hold anew, where a check cannot miss it.</summary>
     public static void DamageOnePage(string path)
     {
         var log = File.ReadAllBytes(path + "-wal");

@@ -8,8 +8,8 @@ public static class SqliteFile
 {
     /// <summary>Whether the file is damaged; a file that is not there is not.</summary>
     /// <remarks>
-    /// The look is taken in a copy of the file and its log. Closing a connection to the file itself would fold the log into it
-    /// and delete the log, and a damaged file would no longer be the one that was found.
+    /// The look is taken in a copy of the file and its log; the log's index is made anew from the log. Closing a connection to
+    /// the file itself would fold the log into it and delete the log, and a damaged file would no longer be the one found.
     /// </remarks>
     /// <exception cref="InvalidDataException">The file holds tables other than <paramref name="table"/>.</exception>
     public static bool IsDamaged(string path, string table)
@@ -24,7 +24,8 @@ public static class SqliteFile
             if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
             return IsDamagedCopy(copy, table);
         }
-        catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        // The look runs only fixed statements, so even a plain error comes from the file, such as a header of an unknown format.
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
         {
             return true;
         }
@@ -36,7 +37,8 @@ public static class SqliteFile
 
     private static bool IsDamagedCopy(string copy, string table)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ConnectionString);
+        var settings = new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false };
+        using var connection = new SqliteConnection(settings.ConnectionString);
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check";
