@@ -72,6 +72,32 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal("new", Saved("crew"));
     }
 
+    [Fact]
+    public void A_damaged_file_moves_aside_with_the_log_of_a_killed_process_byte_for_byte()
+    {
+        var source = _folder.PathOf("source.db");
+        using (var store = SqliteKeyValueStore.Open(source, _console))
+        {
+            foreach (var number in Enumerable.Range(0, 300)) store.Set($"mission {number}", new string('x', 200));
+        }
+
+        using (var store = SqliteKeyValueStore.Open(source, _console))
+        {
+            store.Set("crew", "in the log only");
+            store.Flush();
+            KilledDatabase.CopyWhileOpen(source, StorePath);
+        }
+
+        KilledDatabase.DamageOnePage(StorePath);
+        var killed = KilledDatabase.Read(StorePath);
+
+        using (var store = Open())
+            Assert.Equal((null, "device.db.damaged-1"), (store.Get("crew"), store.DamagedSaveKeptAs));
+
+        Assert.Equal(killed, KilledDatabase.Read(StorePath + ".damaged-1"));
+        Assert.Contains("It is kept as " + StorePath + ".damaged-1", _console.Warnings.Last());
+    }
+
     [Theory]
     [InlineData("The file is read-only.")]
     [InlineData("The file belongs to another program.")]

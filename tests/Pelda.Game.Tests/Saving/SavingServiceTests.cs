@@ -10,10 +10,25 @@ public sealed class SavingServiceTests : DatabaseTest
 {
     private MemoryStore Disk => Loop.Machine.Store;
 
+    /// <summary>Entries that a damaged disk or a hand-edited save could hold, each failing in its own way.</summary>
+    public static TheoryData<string> UnreadableEntries =>
+    [
+        "{ broken",
+        """{"$type":"System.IO.FileInfo, System.IO.FileSystem","FullName":"/"}""",
+        """{"$type":"System.Diagnostics.Process, System.Diagnostics.Process"}""",
+        """{"$type":"Pelda.Services.DependencyService, Pelda.Services"}""",
+        """{"$type":"System.Collections.Generic.List`1[[, mscorlib]], mscorlib","$values":[]}""",
+        """{"$type":"Pelda.Shared.SemanticVersion, Pelda.Shared","Major":1}""",
+        """{"$type":"Pelda.Models.ResourceModel, Pelda.Models","ID":"SC","Amount":99999999999}""",
+        """{"$type":"Pelda.Models.ResourceModel, Pelda.Models","ID":"SC","Amount":-2147483648}""",
+        """{"$type":"Pelda.Models.InventoryItemModel, Pelda.Models","ID":"a","TypeId":"bolt","StackCount":-1}""",
+        """{"$id":"1","$type":"System.Collections.Generic.List`1[[System.Object]], mscorlib","$values":[{"$ref":"1"}]}""",
+        $$"""{"$type":"System.Int32{{string.Concat(Enumerable.Repeat("[]", 10_000))}}, mscorlib","$values":[]}""",
+        new string('[', 100_000),
+    ];
+
     [Theory]
-    [InlineData("{ broken")]
-    [InlineData("""{"$type":"System.IO.FileInfo, System.IO.FileSystem","FullName":"/"}""")]
-    [InlineData("""{"$type":"Pelda.Shared.SemanticVersion, Pelda.Shared","Major":1}""")]
+    [MemberData(nameof(UnreadableEntries))]
     public void The_start_up_read_adds_and_removes_models_and_skips_a_damaged_one_with_a_line(string damage)
     {
         var earlier = NewRun();

@@ -151,6 +151,24 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public void A_damaged_file_and_the_log_of_a_killed_process_stay_byte_for_byte_as_they_were()
+    {
+        for (var player = 0; player < 40; player++) Succeeds(TestBackend.LogIn($"player {player}"));
+        Backend.Restart();
+        Write("note", "in the log only");
+        using var folder = new TemporaryFolder();
+        var path = folder.PathOf(EmbeddedBackend.FileName);
+        KilledDatabase.CopyWhileOpen(FilePath, path);
+        KilledDatabase.DamageOnePage(path);
+        var killed = KilledDatabase.Read(path);
+
+        var error = Assert.Throws<BackendStorageException>(() => new EmbeddedBackend(folder.Location, SampleTitle.Content));
+
+        Assert.Equal($"The backend's data in {path} cannot be used: The file is damaged.", error.Message);
+        Assert.Equal(killed, KilledDatabase.Read(path));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_written_is_refused_at_the_start()
     {
         Backend.Restart();

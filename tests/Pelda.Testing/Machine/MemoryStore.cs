@@ -7,6 +7,9 @@ public sealed class MemoryStore : IKeyValueStore
 {
     public Dictionary<string, string> Entries { get; } = [];
 
+    /// <summary>Plays a device whose save could not be read, and was kept under this name.</summary>
+    public string? DamagedSaveKeptAs { get; set; }
+
     public IReadOnlyDictionary<string, string> Flushed { get; private set; } = new Dictionary<string, string>();
 
     public string? Get(string key) => Entries.GetValueOrDefault(key);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Pelda.Backend.Embedded;
 using Pelda.Platform;
 using static SQLitePCL.raw;
 
@@ -20,8 +21,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly Dictionary<string, string> _entries = [];
     private readonly HashSet<string> _changedKeys = [];
 
-    private SqliteKeyValueStore(string path)
+    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs)
     {
+        DamagedSaveKeptAs = damagedSaveKeptAs;
         _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
         try
         {
@@ -29,8 +31,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
             // SQLite quietly opens a file that it may not write for reading only, and every save would then fail.
             if (sqlite3_db_readonly(_connection.Handle, "main") == 1) throw new UnauthorizedAccessException("The file is read-only.");
-            if (Scalar("SELECT count(*) FROM sqlite_schema WHERE tbl_name <> 'entries'") is not 0L)
-                throw new InvalidDataException("The file belongs to another program.");
             Execute(Schema);
             ReadEntries();
         }
@@ -49,21 +49,19 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         try
         {
-            try
-            {
-                return new(path);
-            }
-            catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
-            {
-                console.Warning($"The save file {path} cannot be read. It is kept as {MoveAside(path)}, and a new one is begun.");
-                return new(path);
-            }
+            if (!SqliteFile.IsDamaged(path, "entries")) return new(path, null);
+
+            var aside = MoveAside(path);
+            console.Warning($"The save file {path} cannot be read. It is kept as {aside}, and a new one is begun.");
+            return new(path, Path.GetFileName(aside));
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             throw new LaunchException($"The save file {path} cannot be used: {error.Message}", error);
         }
     }
+
+    public string? DamagedSaveKeptAs { get; }
 
     public string? Get(string key) => _entries.GetValueOrDefault(key);
 
@@ -136,13 +134,6 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.CommandText = sql;
         command.Parameters.AddRange(parameters);
         command.ExecuteNonQuery();
-    }
-
-    private object? Scalar(string sql)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
     }
 
     private static string MoveAside(string path)

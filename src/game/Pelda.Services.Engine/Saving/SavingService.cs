@@ -120,13 +120,14 @@ public sealed class SavingService(IAsynchronousDatabase database, IPeldaLogger l
     private IModel[] GetAllDataFromDisk(IEnumerable<string> keys) =>
         [.. keys.Where(key => !string.IsNullOrEmpty(key)).Select(ReadModel).OfType<IModel>()];
 
+    // A save comes from outside: whatever stops an entry from being read, from its text to a model's own checks, skips it.
     private IModel? ReadModel(string key)
     {
         try
         {
             return Store.Get(key)?.FromJsonWithTypeCastTo<IModel>();
         }
-        catch (Exception error) when (error is JsonException or InvalidCastException)
+        catch (Exception error)
         {
             logger.LogWarning($"The saved {key} is unreadable and counts as absent: {error.Message}");
             return null;

@@ -204,6 +204,21 @@ public static partial class Localizations
 
     public static class Static
     {
+        public static class Message
+        {
+            public sealed class SaveKept(ILocalizationService service, string? fileName) : ServiceLocalization(service)
+            {
+                public const string Key = "Static.Message.SaveKept";
+
+                public string? FileName { get; } = fileName;
+
+                public static string GetLocalizedText(ILocalizationService service, string? fileName) =>
+                    service.GetLocalizedTextOrDefault(Key).Replace("{FileName}", fileName);
+
+                public override string GetLocalizedText() => GetLocalizedText(Service, FileName);
+            }
+        }
+
         public static class PrivacyPolicy
         {
             public sealed class Content(ILocalizationService service, string? updatedDate)

@@ -1,3 +1,6 @@
+using Pelda.Platform;
+using Pelda.Services;
+
 namespace Pelda.Views.Engine;
 
 /// <summary>A text that is already in the player's language.</summary>
@@ -17,7 +20,22 @@ public abstract class MessagePopupController<TView>(ViewControllerDependencies d
 
 /// <summary>Tells the player something.</summary>
 public sealed class MessagePopupController(ViewControllerDependencies dependencies)
-    : MessagePopupController<IMessagePopup>(dependencies, nameof(IMessagePopup));
+    : MessagePopupController<IMessagePopup>(dependencies, nameof(IMessagePopup))
+{
+    // The store that was last told of, so that a new run of the game after a reset does not tell it again.
+    private static IKeyValueStore? _toldOfKeptSave;
+
+    /// <summary>Tells the player once that their save could not be read, and under what name it was kept.</summary>
+    public Task<bool> TellOfKeptSave(CancellationToken ct)
+    {
+        var store = Machine.Current.Store;
+        if (store.DamagedSaveKeptAs is not { } name || _toldOfKeptSave == store) return Task.FromResult(true);
+
+        _toldOfKeptSave = store;
+        var message = Localizations.Static.Message.SaveKept.GetLocalizedText(LocalizationService, name);
+        return ShowAndWaitForConfirmation(new MessagePopupContent(message), ct);
+    }
+}
 
 /// <summary>Asks the player something, in the view that its creator names.</summary>
 public sealed class ConfirmationPopupController(ViewControllerDependencies dependencies, string id)

@@ -69,15 +69,12 @@ internal sealed class PlayerStore : IDisposable
     // Nothing is written until the file has proved sound.
     private void Prepare()
     {
+        if (SqliteFile.IsDamaged(_connection.DataSource, "players")) throw new InvalidDataException("The file is damaged.");
         _connection.Open();
 
         // SQLite quietly opens a file that it may not write for reading only, and every call would then fail.
         if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
             throw new InvalidDataException("The file is read-only.");
-        if (Run("PRAGMA quick_check") is not "ok")
-            throw new InvalidDataException("The file is damaged.");
-        if (Run("SELECT count(*) FROM sqlite_schema WHERE tbl_name <> 'players'") is not 0L)
-            throw new InvalidDataException("The file belongs to another program.");
 
         Run("PRAGMA journal_mode = WAL");
         Run(Schema);

@@ -3,6 +3,9 @@ namespace Pelda.Platform;
 /// <summary>The device's store of texts. A write is visible at once and reaches the disk with the next flush.</summary>
 public interface IKeyValueStore
 {
+    /// <summary>The name under which a save that could not be read was kept when the store opened, or null.</summary>
+    string? DamagedSaveKeptAs { get; }
+
     string? Get(string key);
 
     void Set(string key, string value);

@@ -1,0 +1,51 @@
+using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
+
+namespace Pelda.Backend.Embedded;
+
+/// <summary>Looks into a SQLite file before anything opens it for writing.</summary>
+public static class SqliteFile
+{
+    /// <summary>Whether the file is damaged; a file that is not there is not.</summary>
+    /// <remarks>
+    /// The look is taken in a copy of the file and its log; the log's index is made anew from the log. Closing a connection to
+    /// the file itself would fold the log into it and delete the log, and a damaged file would no longer be the one found.
+    /// </remarks>
+    /// <exception cref="InvalidDataException">The file holds tables other than <paramref name="table"/>.</exception>
+    public static bool IsDamaged(string path, string table)
+    {
+        if (!File.Exists(path)) return false;
+
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", copy + "-wal");
+            return IsDamagedCopy(copy, table);
+        }
+        // The look runs only fixed statements, so even a plain error comes from the file, such as a header of an unknown format.
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB or SQLITE_ERROR)
+        {
+            return true;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static bool IsDamagedCopy(string copy, string table)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false };
+        using var connection = new SqliteConnection(settings.ConnectionString);
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        if (command.ExecuteScalar() is not "ok") return true;
+
+        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE tbl_name <> $table";
+        command.Parameters.AddWithValue("$table", table);
+        return command.ExecuteScalar() is 0L ? false : throw new InvalidDataException("The file belongs to another program.");
+    }
+}
