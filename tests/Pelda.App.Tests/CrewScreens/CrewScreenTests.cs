@@ -78,6 +78,28 @@ public sealed class CrewScreenTests : MapTest
     }
 
     [Fact]
+    public void The_keys_mark_the_button_that_Enter_presses_until_the_next_click()
+    {
+        Cash.Gain(100, CancellationToken.None);
+        OpenCrew();
+        Assert.True(Opens(Jack));
+        Upgrade(times: 1);
+        Assert.False(Marked("UpgradeButton"));
+
+        var cash = Cash.CurrentAmount;
+        Game.Type(Key.Enter).Advance(seconds: 0.7);
+        Assert.Equal((true, cash - 10), (Marked("UpgradeButton"), Cash.CurrentAmount));
+
+        Game.Type(Key.Up);
+        Assert.Equal((false, true), (Marked("UpgradeButton"), Marked("CloseButton")));
+        Game.Tap(Game.CenterOf($"{Info}/Biography"));
+        Assert.False(Marked("CloseButton"));
+        Assert.True(Game.Shows(Info));
+
+        bool Marked(string button) => Game.Shows($"{Info}/{button}/Focus");
+    }
+
+    [Fact]
     public void A_recruit_is_welcomed_and_leads_to_a_card_whose_marker_follows_the_Cash_of_now()
     {
         Cash.Spend(5, CancellationToken.None);
