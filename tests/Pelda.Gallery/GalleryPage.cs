@@ -210,9 +210,12 @@ public static class GalleryPage
         string name, string text, Alignment alignment = Alignment.Center, SpriteAtlas? sprites = null) => Node(name,
         new Label { Text = text, Font = Fonts.Body, FontSize = 40, Alignment = alignment, InlineSprites = sprites });
 
-    private static SceneObject Button(string name, Color? color = null, bool interactable = true) =>
-        Node(name, new Panel { Fill = color ?? Palette.Magenta, CornerRadius = 24 }, new Button { Interactable = interactable },
+    private static SceneObject Button(string name, Color? color = null, bool interactable = true)
+    {
+        var button = Node(name, new Panel { Fill = color ?? Palette.Magenta, CornerRadius = 24 },
             Node("Caption", new Label { Text = name, FontSize = 40, Font = Fonts.Header }));
+        return button.With(Parts.FocusRing(button).As(out var ring), new Button { Interactable = interactable, FocusMark = ring });
+    }
 
     private static SceneObject Field(string name, float height, bool multiline) =>
         Node(name, Place.Height(height), new Panel { Fill = Palette.Raised, CornerRadius = 16 }, new Clipper(),

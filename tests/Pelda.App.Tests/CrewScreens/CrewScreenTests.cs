@@ -1,9 +1,11 @@
+using System.Numerics;
 using Pelda.App.Tests.Map;
 using Pelda.Gullwick.Environments;
 using Pelda.Gullwick.Views;
 using Pelda.Models;
 using Pelda.Models.Engine;
 using Pelda.Scene;
+using SkiaSharp;
 
 namespace Pelda.App.Tests.CrewScreens;
 
@@ -78,14 +80,32 @@ public sealed class CrewScreenTests : MapTest
     }
 
     [Fact]
+    public void The_keys_mark_the_button_that_Enter_presses_until_the_next_click()
+    {
+        Cash.Gain(100, CancellationToken.None);
+        OpenCrew();
+        Assert.True(Opens(Jack));
+        Upgrade(times: 1);
+        Assert.False(Marked("UpgradeButton"));
+
+        var cash = Cash.CurrentAmount;
+        Game.Type(Key.Enter).Advance(seconds: 0.7);
+        Assert.Equal((true, cash - 10), (Marked("UpgradeButton"), Cash.CurrentAmount));
+
+        Game.Type(Key.Up);
+        Assert.Equal((false, true), (Marked("UpgradeButton"), Marked("CloseButton")));
+        Game.Tap(Game.CenterOf($"{Info}/Biography"));
+        Assert.False(Marked("CloseButton"));
+        Assert.True(Game.Shows(Info));
+
+        bool Marked(string button) => Game.Shows($"{Info}/{button}/Focus");
+    }
+
+    [Fact]
     public void A_recruit_is_welcomed_and_leads_to_a_card_whose_marker_follows_the_Cash_of_now()
     {
         Cash.Spend(5, CancellationToken.None);
-        Send(MissionIds.Recruit1);
-        Game.Advance(seconds: 31).Tap(MissionIds.Recruit1);
-        WatchScene();
-
-        Assert.Equal("Frank Johnson", Game.WaitFor(Welcome).TextOf($"{Welcome}/Name"));
+        Assert.Equal("Frank Johnson", RecruitFrank().TextOf($"{Welcome}/Name"));
         Assert.False(Card(Frank).LockedImage.GameObject.IsActive);
         Assert.False(Card(Frank).UpgradeVisual.IsActive);
 
@@ -93,6 +113,31 @@ public sealed class CrewScreenTests : MapTest
 
         Assert.False(Game.Shows(Welcome));
         Assert.True(Opens(Frank));
+    }
+
+    [Fact]
+    public void The_confetti_of_a_recruit_falls_behind_the_card_with_the_name_and_the_biography()
+    {
+        var confetti = RecruitFrank().Advance(seconds: 0.8).Find($"{Welcome}/Confetti").Require<ParticleEmitter>();
+        var card = Game.Find($"{Welcome}/Card").Transform.WorldBounds;
+        var (corner, end) = (Pixel(card.Min with { Y = card.Max.Y }), Pixel(card.Max with { Y = card.Min.Y }));
+        var area = SKRectI.Create(corner.X, corner.Y, end.X - corner.X, end.Y - corner.Y);
+
+        var thrown = Game.Screenshot();
+        Assert.True(confetti.ParticleCount > 0);
+        confetti.Clear();
+        var cleared = Game.Screenshot();
+
+        Assert.Equal(0, Points(area).Count(point => cleared.GetPixel(point.X, point.Y) != thrown.GetPixel(point.X, point.Y)));
+
+        static SKPointI Pixel(Vector2 world)
+        {
+            var pixel = new Viewport(540, 960).ToPixel(Stage.WorldToScreen(world));
+            return new((int)pixel.X, (int)pixel.Y);
+        }
+
+        static IEnumerable<SKPointI> Points(SKRectI area) =>
+            from x in Enumerable.Range(area.Left, area.Width) from y in Enumerable.Range(area.Top, area.Height) select new SKPointI(x, y);
     }
 
     [Fact]
@@ -137,6 +182,14 @@ public sealed class CrewScreenTests : MapTest
             Assert.Empty(Game.Find(popup).GetAllInTree<Label>().Where(label => label.Overflows).Select(label => label.Text));
             Game.Tap($"{popup}/CloseButton").Advance(seconds: 0.3);
         }
+    }
+
+    private SceneDriver RecruitFrank()
+    {
+        Send(MissionIds.Recruit1);
+        Game.Advance(seconds: 31).Tap(MissionIds.Recruit1);
+        WatchScene();
+        return Game.WaitFor(Welcome);
     }
 
     private SceneDriver OpenCrew() => Game.Tap("IOrvCrewWindowTab").Advance(seconds: 1);

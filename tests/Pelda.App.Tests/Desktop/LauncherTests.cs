@@ -15,6 +15,7 @@ public sealed class LauncherTests : IDisposable
     {
         Assert.Equal(0, Run("--help"));
         Assert.Equal([LaunchOptions.Usage], _console.Lines);
+        Assert.StartsWith("Usage: Gullwick [options]\n", LaunchOptions.Usage);
     }
 
     [Fact]

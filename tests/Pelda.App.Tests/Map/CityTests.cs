@@ -40,6 +40,25 @@ public sealed class CityTests : MapTest
     }
 
     [Fact]
+    public void Every_countdown_has_a_contrast_of_4_5_to_1_with_its_bar_whether_full_or_empty()
+    {
+        OpenTheCity();
+        var bars = Game.Stage.Root.GetAllInTree<MissionNodeFrame>()
+            .Where(node => node.ActiveVisualField.IsActive)
+            .Select(node => node.CooldownProgressBarField)
+            .ToList();
+
+        var texts = bars.Select(bar => bar.OptionalProgressText!.TextComponent.Color).Distinct().ToList();
+        var grounds = bars.SelectMany(bar => (Panel[])[bar.Owner.Require<Panel>(), bar.ProgressBarField.Owner.Require<Panel>()])
+            .SelectMany(panel => (Color[])[panel.Fill.From * panel.Color, panel.Fill.To * panel.Color])
+            .Distinct();
+
+        Assert.Equal(3, texts.Count);
+        Assert.Empty(
+            from text in texts from ground in grounds where Contrast(text, ground) < 4.5 select (text, ground, Contrast(text, ground)));
+    }
+
+    [Fact]
     public void Each_billboard_counts_the_scouting_runs_still_between_the_player_and_its_district()
     {
         string Caption(string id) => Game.Find(id).Require<UnlockBillboardFrame>().BillboardText.Text;
@@ -96,5 +115,16 @@ public sealed class CityTests : MapTest
 
         Assert.False(Game.Shows("MissionPopup") || Game.Shows("MapScroller"));
         Assert.Equal(1, Zoom);
+    }
+
+    /// <summary>As the guidelines for accessible web content define it, from 1 to 21.</summary>
+    private static double Contrast(Color text, Color ground)
+    {
+        var (a, b) = (Luminance(text), Luminance(ground));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+
+        static double Luminance(Color color) => 0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+
+        static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
     }
 }

@@ -122,6 +122,26 @@ public sealed class StoreTests
         Assert.Equal(StartingPurse, Purse(game));
     }
 
+    [Theory]
+    [InlineData("TestBundle")]
+    [InlineData("GemProduct2")]
+    public void A_price_in_real_money_looks_disabled_however_it_is_pointed_at_and_says_it_is_not_on_sale(string product)
+    {
+        using var game = AtStore();
+        var button = game.Find($"{product}/PurchaseButton").Require<Button>();
+        var disabled = game.Find("CoinProduct1/PurchaseButton").Require<Button>().Looks.Disabled;
+        var card = game.Find($"{product}/Card").Transform;
+
+        ScrollTo(game, product).Hover($"{product}/PurchaseButton");
+        Assert.Equal(disabled, button.Face?.StateTint);
+        game.Press($"{product}/PurchaseButton").Advance(seconds: 0.2);
+        Assert.Equal((disabled, Vector3.One), (button.Face?.StateTint, card.LocalScale));
+
+        game.Release();
+        Assert.Equal("Not on sale yet", game.TextOf($"{product}/Body"));
+        Assert.Contains(game.Console.Lines, logged => logged.Contains($"IAP not implemented yet: {product}"));
+    }
+
     [Fact]
     public void An_ad_that_is_watched_to_its_end_earns_the_gift()
     {
@@ -198,10 +218,12 @@ public sealed class StoreTests
     }
 
     /// <summary>Scrolls a card towards the middle of the screen, and taps it.</summary>
-    private static void Pick(TestGame game, string product)
+    private static void Pick(TestGame game, string product) => ScrollTo(game, product).Tap(product).Advance(seconds: 1);
+
+    private static SceneDriver ScrollTo(TestGame game, string product)
     {
         var notches = (game.CenterOf(product).Y - Stage.ScreenSize.Y / 2) / 160;
-        game.Wheel(Window, notches).Advance(seconds: 1).Tap(product).Advance(seconds: 1);
+        return game.Wheel(Window, notches).Advance(seconds: 1);
     }
 
     private static string Purse(TestGame game) =>

@@ -36,8 +36,11 @@ public static class WidgetScene
         Map());
 
     private static SceneObject Button(string name, bool interactable = true) =>
-        Node(name, new Panel { Fill = Accent, CornerRadius = 24 }, new Button { Interactable = interactable },
-            Node("Caption", new Label { Text = name, FontSize = 44 }));
+        Node(name, new Panel { Fill = Accent, CornerRadius = 24 },
+            Node("Caption", new Label { Text = name, FontSize = 44 }),
+            Node("Focus", Inactive, Place.Fill().Inset(-8), new Panel { Fill = Color.Clear, Border = new(Color.White, 6) })
+                .As(out var focus),
+            new Button { Interactable = interactable, FocusMark = focus });
 
     private static SceneObject Party() => Button("Party").As(out var party).With(
         new ParticleEmitter { Burst = 40, PerSecond = 30, Colors = [Color.Hex(0xFFD468), Color.Hex(0x3DDC97)] },

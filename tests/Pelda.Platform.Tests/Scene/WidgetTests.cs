@@ -78,6 +78,23 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void The_keys_mark_the_button_that_Enter_presses_until_a_pointer_presses()
+    {
+        Assert.False(_scene.Tap("Race").Shows("Race/Focus"));
+
+        _scene.Type(Key.Right);
+        Assert.Equal((false, true), (_scene.Shows("Race/Focus"), _scene.Shows("Party/Focus")));
+        Assert.False(_scene.Tap("Language").Tap("Language").Shows("Party/Focus"));
+
+        Assert.True(_scene.Tap("Race").Type(Key.Enter).Shows("Race/Focus"));
+        Assert.False(_scene.Tap(_scene.CenterOf("Status")).Shows("Race/Focus"));
+        Assert.True(_scene.Tap("Race").Type(Key.Up).Shows("Race/Focus"));
+
+        _scene.Find("Race").Require<Button>().Interactable = false;
+        Assert.False(_scene.Shows("Race/Focus"));
+    }
+
+    [Fact]
     public void Enter_clicks_once_however_long_it_is_held_and_never_through_a_cover()
     {
         var clicks = 0;

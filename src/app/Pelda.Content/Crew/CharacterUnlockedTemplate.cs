@@ -14,6 +14,8 @@ internal static class CharacterUnlockedTemplate
         var content = Node("Content",
             Glyph("Rays", Rays, Palette.Gold, Place.Center(1700, 1700).Move(0, 300)).As(out var rays),
             Picture("Figure", sprite: null, Place.Bottom(730, 1095).Inset(bottom: CardTop - 40)).As(out var figure),
+            // It falls in front of the recruit, but behind what is written about them.
+            Node("Confetti", Place.Center(0, 0).Move(0, 480), Confetti()),
             Banner("Heading", Palette.Gold, "New recruit!", Place.Top(700, 120).Inset(top: 70)),
             Node("Card", Place.Bottom(980, 580).Inset(bottom: CardTop - 580), Card(),
                 Node("NamePlate", Place.Top(800, 116).Move(0, 58), Plate(Color.White, radius: 20).As(out var plate),
@@ -22,7 +24,6 @@ internal static class CharacterUnlockedTemplate
                 ButtonRow(Place.Bottom(Sizes.ButtonHeight).Inset(bottom: 52),
                     SecondaryButton("CloseButton", "Later").As(out var later),
                     MainButton("UpgradeButton", "Upgrade").As(out var upgrade))),
-            Node("Confetti", Place.Center(0, 0).Move(0, 480), Confetti()),
             new CastLight { Source = figure, Tinted = [rays, plate] });
 
         return Node(nameof(ICharacterUnlockedPopup),

@@ -26,7 +26,7 @@ internal static class MissionNodeTemplate
             Text("Name", TextStyle.Heading.At(36).Left with { LineHeight = 1.08f }, Place.TopLeft(336, 76).Move(102, -24))
                 .As(out var name),
             ProgressBar("Progress", Palette.Green, preview, progress, Place.TopLeft(BarWidth, 60).Move(20, -108)),
-            ProgressBar("Countdown", Palette.Blue, Place.TopLeft(BarWidth, 52).Move(20, -176),
+            DeepProgressBar("Countdown", Palette.Blue, Place.TopLeft(BarWidth, 52).Move(20, -176),
                 Glyph("Clock", Glyphs.Clock, Palette.Text, Place.Left(34, 34).Move(16, 0))).As(out var countdown),
             Node("Reward", Place.TopRight(108, 120).Move(-18, -108), Well(radius: 22),
                 Picture("Icon", null, Place.Top(80, 80).Move(0, -4)).As(out var rewardIcon),

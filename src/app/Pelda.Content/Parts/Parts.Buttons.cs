@@ -6,6 +6,7 @@ namespace Pelda.Content;
 public static partial class Parts
 {
     private const float Lip = 10;
+    private const float FocusGap = 10;
 
     // A tint cannot drain a colour, so a disabled button also gets a grey veil.
     private static readonly ControlLooks ButtonLooks = ControlLooks.Default with
@@ -42,14 +43,31 @@ public static partial class Parts
     /// <summary>Makes a button of a card or a tab, which dips when pressed. The body's own graphic shows its state.</summary>
     public static Part<ButtonElement> Pressable(string name, SceneObject body, params ReadOnlySpan<IScenePart?> parts)
     {
-        var node = Node(name, HitArea, body,
+        var node = Node(name, HitArea, body.With(FocusRing(body).As(out var ring)),
             Sequence("Down", Motion.Snap.Scale(body, to: 0.94f)).As(out var down),
             Sequence("Up", Motion.Pop.Lasting(0.12f).Scale(body, to: 1)).As(out var up),
-            new Button { Face = body.Get<Graphic>() }.As(out var button),
+            new Button { Face = body.Get<Graphic>(), FocusMark = ring }.As(out var button),
             new ButtonElement { Button = button, Animate = true, OnButtonDownAnimation = down, OnButtonUpAnimation = up }
                 .As(out var element),
             new SpringBack { Button = element });
         return new(node.With(parts), element);
+    }
+
+    /// <summary>The ring around a control that the keys have reached, a gap away from its edge and in the shape of its panel.</summary>
+    public static SceneObject FocusRing(SceneObject body)
+    {
+        var shape = body.Get<Panel>();
+        var radius = shape?.CornerRadius ?? Sizes.Radius;
+        return Node("Focus", Inactive, Place.Fill().Inset(-FocusGap), new Panel
+        {
+            Fill = Color.Clear,
+            CornerRadius = new(radius.TopLeft + FocusGap, radius.TopRight + FocusGap, radius.BottomRight + FocusGap,
+                radius.BottomLeft + FocusGap),
+            Slant = shape?.Slant ?? 0,
+            Border = new Outline(Palette.Text, Sizes.Line + 1),
+            Glow = new Glow(Palette.Text.WithAlpha(0.5f), Blur: 14),
+            IsHitTarget = false,
+        });
     }
 
     /// <summary>An area that takes presses and shows nothing, such as a backdrop that closes its popup.</summary>

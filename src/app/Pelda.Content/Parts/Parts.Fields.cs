@@ -24,6 +24,8 @@ public static partial class Parts
                     new DropdownOption { Label = optionText, Mark = mark.Owner }.As(out var option))).As(out var list),
             new Dropdown { Caption = caption, List = list, OptionTemplate = option }.As(out var dropdown),
             new DropdownElement { Dropdown = dropdown }.As(out var element));
+        node.With(FocusRing(node).As(out var ring));
+        dropdown.FocusMark = ring;
         return new(node.With(parts), element);
     }
 

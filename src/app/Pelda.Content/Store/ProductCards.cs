@@ -7,6 +7,8 @@ namespace Pelda.Content;
 /// <summary>The cards on the store's shelves. Each is named by its product's id, and is a button as a whole.</summary>
 internal static class ProductCards
 {
+    public const string NotOnSale = "Store.Notes.NotOnSale";
+
     private const float CardHeight = 480;
     private const float Edge = 14;
 
@@ -70,19 +72,40 @@ internal static class ProductCards
         Text("Name", nameStyle),
         Picture("Picture", sprite: null),
         Text("Amount", AmountStyle),
-        CaptionedBody(Catalog[id].RealCurrencyPrices is null ? BuyColor : Palette.Gold, ""));
+        CaptionedBody(IsForRealMoney(id) ? Palette.Gold : BuyColor, ""));
 
-    private static SceneObject ForSale(string id, float height, CardFace face, SceneObject card) =>
-        Node(id, Place.Height(height), Share,
-            GlossyButton("PurchaseButton", face.Tag.And(out TextElement cost), card).As(out var button),
+    private static SceneObject ForSale(string id, float height, CardFace face, SceneObject card)
+    {
+        var button = GlossyButton("PurchaseButton", face.Tag.And(out TextElement cost), card);
+        if (IsForRealMoney(id)) ShowNotOnSale(button.Element, cost);
+        return Node(id, Place.Height(height), Share, button,
             new PurchaseProductFrame
             {
-                PurchaseButtonField = button,
+                PurchaseButtonField = button.Element,
                 ProductImageField = face.Picture.Element,
                 ProductTextField = face.Name.Element,
                 CostTextField = cost,
                 AmountTextField = face.Amount.Element,
             });
+    }
+
+    private static bool IsForRealMoney(string id) => Catalog[id].RealCurrencyPrices is not null;
+
+    /// <summary>
+    /// Nothing takes real money yet. The button still answers a press, but looks disabled in every state, and says why where
+    /// its price would be.
+    /// </summary>
+    private static void ShowNotOnSale(ButtonElement button, TextElement price)
+    {
+        var disabled = button.Button.Looks.Disabled;
+        button.Button.Looks = new ControlLooks(disabled, disabled, disabled, disabled);
+        button.Animate = false;
+        price.Owner.SetActive(false);
+        // Narrow enough that the words break evenly on every card.
+        button.NotInteractableVisual?.With(Text("NotOnSale", TextStyle.Heading.At(34), Localized(NotOnSale), Place.Center(215, 90)))
+            .SetActive(true);
+        button.NotInteractableVisual = null;
+    }
 
     private static SceneObject ForFree(string id, Color color, Part<Panel> tag)
     {

@@ -11,7 +11,6 @@ namespace Pelda.Content;
 internal static class StoreTemplates
 {
     private const float AwningHeight = 300;
-    private const string NotOnSale = "Store.Notes.NotOnSale";
 
     private static readonly Insets ShelfMargins = new(36, Sizes.HeaderHeight + 208, 36, Sizes.FooterHeight + 72);
 

@@ -20,7 +20,7 @@ public sealed record LaunchOptions
     private const string SecretKeyVariable = "GULLWICK_SECRET_KEY";
 
     public const string Usage = $"""
-        Usage: Pelda.Desktop [options]
+        Usage: {Product.Name} [options]
 
           --scene crew|merge           start in the crew game (default) or at the merge board
           --data-dir DIR               keep the player's data in DIR

@@ -49,10 +49,20 @@ internal sealed class KeyboardFocus(Func<Control, bool> isInReach)
             return true;
         }
 
-        if (keystroke is { Key: Key.Enter, IsRepeat: false } && isInReach(control))
-            Tell(static handler => handler.OnSubmit());
-        else if (DirectionOf(keystroke.Key) is { } direction && NeighbourOf(control, direction, stage) is { } neighbour)
-            MoveTo(neighbour.Owner, highlight: true);
+        // A press leaves the keyboard on what it pressed, unmarked; the keys mark where they are before they act.
+        if (keystroke.Key == Key.Enter && isInReach(control))
+        {
+            control.IsHighlighted = true;
+            if (!keystroke.IsRepeat) Tell(static handler => handler.OnSubmit());
+        }
+        else if (DirectionOf(keystroke.Key) is { } direction)
+        {
+            if (NeighbourOf(control, direction, stage) is { } neighbour)
+                MoveTo(neighbour.Owner, highlight: true);
+            else
+                control.IsHighlighted |= isInReach(control);
+        }
+
         return false;
     }
 

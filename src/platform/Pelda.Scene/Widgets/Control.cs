@@ -44,7 +44,20 @@ public abstract class Control : Component, IHoverHandler, IPressHandler, IClickH
     /// <summary>Whether the control is running and interactable, and no canvas group above it says otherwise.</summary>
     public bool Responds => IsRunning && Interactable && CanvasGroup.AllowsInteraction(Owner);
 
-    /// <summary>Set once the arrow keys have moved here, which shows like a pointer over the control.</summary>
+    /// <summary>
+    /// Shown while the control is interactable and the keys have reached it, so that the player sees what Enter presses.
+    /// </summary>
+    public SceneObject? FocusMark
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowState();
+        }
+    }
+
+    /// <summary>Set once the keys have moved here or pressed the control, which shows as a pointer over it and the mark.</summary>
     internal bool IsHighlighted
     {
         get;
@@ -97,8 +110,10 @@ public abstract class Control : Component, IHoverHandler, IPressHandler, IClickH
         ShowState();
     }
 
+    // The mark follows even while the control is off, so that it does not come back with it.
     private void ShowState()
     {
+        FocusMark?.SetActive(IsHighlighted && Interactable);
         if (IsRunning) Face?.StateTint = StateTint;
     }
 }
