@@ -16,6 +16,13 @@ public sealed class Pulse : Component
         // Out of sight, it would keep a still screen drawing.
         if (!Transform.WorldBounds.Overlaps(Stage.Current.Root.Transform.Rect)) return;
 
+        // What cannot be pressed has nothing to offer.
+        if (Owner.GetInParents<Button>() is { Interactable: false })
+        {
+            if (Transform.LocalScale != Vector3.One) Transform.LocalScale = Vector3.One;
+            return;
+        }
+
         var beat = (float)(1 - double.CosPi(2 * Clock.Elapsed.TotalSeconds / BeatSeconds)) / 2;
         Transform.LocalScale = new Vector3(1 + Swell * beat);
     }
