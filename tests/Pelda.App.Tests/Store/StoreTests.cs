@@ -50,6 +50,11 @@ public sealed class StoreTests
         Pick(game, "DailyGift");
         Pick(game, "DailyGift");
         AssertClaimed();
+        Assert.True(game.Shows("DailyGift/Claimed"));
+        var tag = game.Find("DailyGift/Body").Transform;
+        var resting = tag.LocalScale;
+        game.Advance(seconds: 0.5);
+        Assert.Equal((Vector3.One, Vector3.One), (resting, tag.LocalScale));
 
         game.Restart().Tap("IStoreWindowTab").Advance(seconds: 1);
         AssertClaimed();

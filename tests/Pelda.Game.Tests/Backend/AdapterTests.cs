@@ -149,7 +149,8 @@ public sealed class AdapterTests : ConnectedTest
             Kinds(catalog, item => item.ItemId, GetCatalogServerAPI.IsBundle, GetCatalogServerAPI.IsConsumable));
         Assert.Equal(
             "Crate | Nitro",
-            Kinds(granted?.ItemGrantResults ?? [], item => item.ItemId, ClaimRewardServerAPI.IsBundle, ClaimRewardServerAPI.IsConsumable));
+            Kinds(
+                granted?.ItemGrantResults ?? [], item => item.ItemId, ClaimRewardServerAPI.IsBundle, ClaimRewardServerAPI.IsConsumable));
 
         static string Kinds<T>(IEnumerable<T> items, Func<T, string> id, Func<T, bool> isBundle, Func<T, bool> isConsumable) =>
             $"{string.Join(' ', items.Where(isBundle).Select(id))} | {string.Join(' ', items.Where(isConsumable).Select(id))}";

@@ -48,7 +48,8 @@ internal static class ProductCards
     /// <summary>A gift that the catalogue gives once. When its button can no longer be pressed, it reads Claimed.</summary>
     public static SceneObject Gift(string id)
     {
-        var tag = CaptionedBody(Palette.Magenta, Localized("Store.Cards.Claim")).With(new Pulse { Swell = 0.04f });
+        var tag = CaptionedBody(Palette.Magenta, Localized("Store.Cards.Claim"))
+            .With(new Pulse { Swell = 0.04f, RestsWithItsButton = true });
         var disabled = tag.Node.FindAll("Disabled").Single();
         var dim = disabled.Get<Panel>() ?? throw new InvalidOperationException("A disabled look has a panel.");
         disabled.With(Node("Claimed", Place.Fill(),

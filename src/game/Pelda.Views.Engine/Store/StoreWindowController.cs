@@ -98,9 +98,10 @@ public sealed class StoreWindowController(ViewControllerDependencies dependencie
         }
     }
 
-    private void ShowWhetherClaimable(IFreeProductRewardFrame frame) => frame.ClaimButton.SetInteractable(!IsClaimed(frame.Id));
+    private void ShowWhetherClaimable(IFreeProductRewardFrame frame) =>
+        frame.ClaimButton.SetInteractable(!IsClaimed(frame.Id));
 
-    /// <summary>A reward that brings items is claimed while the player holds one of them, as the catalogue gives those once.</summary>
+    /// <summary>A reward that brings items is claimed while the player holds one: the catalogue gives those once.</summary>
     private bool IsClaimed(string rewardId) =>
         Database.Get<ProductModel>(rewardId).BundledProducts is { } items
         && Database.GetAll<InventoryItemModel>().Any(item => items.Contains(item.TypeId));

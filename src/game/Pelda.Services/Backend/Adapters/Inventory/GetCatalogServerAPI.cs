@@ -36,9 +36,12 @@ public static class GetCatalogServerAPI
         new([.. result.Catalog.Select(ConvertToProductModel)]);
 
     // Only a bundle can leave its currencies out; an item that is no bundle grants none.
-    private static ResourceModel[]? BundledResources(CatalogItem item) => item.Bundle is { } bundle
-        ? bundle.BundledVirtualCurrencies is { } currencies ? GetInventoryServerAPI.MapVirtualCurrenciesToResources(currencies) : null
-        : [];
+    private static ResourceModel[]? BundledResources(CatalogItem item) => item.Bundle switch
+    {
+        null => [],
+        { BundledVirtualCurrencies: { } currencies } => GetInventoryServerAPI.MapVirtualCurrenciesToResources(currencies),
+        _ => null,
+    };
 
     private static ResourceModel? FirstPrice(IReadOnlyDictionary<string, int>? prices) =>
         prices?.FirstOrDefault() is ({ } code, var price) ? GetInventoryServerAPI.ToResource(code, -price) : null;
