@@ -16,6 +16,7 @@ public sealed class EmbeddedBackend : IBackendTransport, IDisposable
     private readonly AccountOperations _accounts;
     private readonly EconomyOperations _economy;
     private readonly FunctionRunner _functions;
+    private Task _previous = Task.CompletedTask;
 
     /// <exception cref="BackendStorageException">The folder holds a file that is damaged or cannot be opened.</exception>
     public EmbeddedBackend(string dataFolder, TitleContent content, IFunctionHost? functionHost = null)
@@ -35,7 +36,27 @@ public sealed class EmbeddedBackend : IBackendTransport, IDisposable
 
     public void Dispose() => _players.Dispose();
 
-    public async Task<string> Send(BackendCall call)
+    /// <summary>
+    /// Applies each call once the one before it is answered. A function's own calls belong to the call in flight, and go at once.
+    /// </summary>
+    public Task<string> Send(BackendCall call)
+    {
+        if (_functions.IsCallerAFunction)
+            return Apply(call);
+
+        var applying = ApplyAfter(_previous, call);
+        _previous = applying;
+        return applying;
+    }
+
+    private async Task<string> ApplyAfter(Task previous, BackendCall call)
+    {
+        // On the frame loop, like every call it comes after.
+        await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        return await Apply(call);
+    }
+
+    private async Task<string> Apply(BackendCall call)
     {
         try
         {

@@ -39,6 +39,37 @@ public sealed class StoreTests
         Assert.Empty(game.Console.Errors);
     }
 
+    [Theory]
+    [InlineData(BackendMode.Local)]
+    [InlineData(BackendMode.Client)]
+    public void Pocket_change_is_given_once_and_then_reads_as_claimed_also_after_a_restart(BackendMode mode)
+    {
+        using var game = AtStore(mode);
+        Assert.Equal("", game.TextOf("DailyGift/Claimed"));
+
+        Pick(game, "DailyGift");
+        Pick(game, "DailyGift");
+        AssertClaimed();
+        Assert.True(game.Shows("DailyGift/Claimed"));
+        var tag = game.Find("DailyGift/Body").Transform;
+        var resting = tag.LocalScale;
+        game.Advance(seconds: 0.5);
+        Assert.Equal((Vector3.One, Vector3.One), (resting, tag.LocalScale));
+
+        game.Restart().Tap("IStoreWindowTab").Advance(seconds: 1);
+        AssertClaimed();
+        Pick(game, "DailyGift");
+        AssertClaimed();
+
+        void AssertClaimed()
+        {
+            Assert.Equal("600 SC, 60 HC, 30 EN", Purse(game));
+            Assert.Single(game.Backend.Transport.Operations, operation => operation == "GrantItemsToUser");
+            Assert.Equal("Claimed", game.TextOf("DailyGift/Claimed"));
+            Assert.False(game.Find("DailyGift/ClaimButton").Require<ButtonElement>().Interactable);
+        }
+    }
+
     [Fact]
     public void The_last_gem_can_be_spent_and_then_nothing_more_is_sold()
     {

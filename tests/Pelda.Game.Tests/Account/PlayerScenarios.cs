@@ -113,6 +113,18 @@ public abstract class PlayerScenarios(bool useCloudFunctions) : PlayerTest(useCl
     }
 
     [Fact]
+    public void A_call_made_at_once_after_a_claim_finds_it_made()
+    {
+        Succeeds(Login());
+
+        var claim = Inventory.ClaimReward("DailyGift", None);
+        var inventory = ClientApi.GetUserInventory(new());
+
+        Succeeds(claim);
+        Assert.Equal(StartingCoins + 100, Loop.Run(inventory).Result?.VirtualCurrency?["SC"]);
+    }
+
+    [Fact]
     public void An_item_is_claimed_used_and_deleted()
     {
         Succeeds(Login());

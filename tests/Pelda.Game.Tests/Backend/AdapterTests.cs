@@ -116,7 +116,44 @@ public sealed class AdapterTests : ConnectedTest
             ("Decal.Name", "Decal.Text", -1), (decal.NameLocalizationKey, decal.DescriptionLocalizationKey, decal.UsageCount));
         Assert.Equal((default, 2), (nitro.Cost, nitro.UsageCount));
         Assert.Equal(new("RM", 199, isNegative: true), gems.Cost);
-        Assert.Equal([new("HC", 20, isNegative: false)], gems.BundledResources);
+        Assert.Equal([new("HC", 20, isNegative: false)], gems.BundledResources ?? []);
+    }
+
+    [Theory]
+    [InlineData("Decal", "EN", 3, "", "")]
+    [InlineData("Kit", "SC", 10, null, "")]
+    [InlineData("Crate", "SC", 60, "HC7", "HC7")]
+    public void A_bundle_without_currencies_lists_none_and_its_reward_and_purchase_give_none(
+        string id, string currency, int price, string? listed, string given)
+    {
+        var product = Product(id);
+
+        var claim = Succeeds(Claim(product));
+        var purchase = Succeeds(PurchaseProductWithInGameResourceClientAPI.PurchaseProductWithInGameResourceWithClientAPI(
+            new() { ItemId = id, VirtualCurrency = currency, Price = price }, product, None, Logger));
+
+        Assert.Equal(listed, product.BundledResources is { } resources ? Describe(resources) : null);
+        Assert.Equal((given, given), (Describe(claim.RewardedResources), Describe(purchase.Rewards.RewardedResources)));
+
+        static string Describe(ResourceModel[] resources) => string.Concat(resources.Select(r => $"{r.ID}{r.Amount}"));
+    }
+
+    [Fact]
+    public void Bundles_and_consumables_are_told_apart_in_the_catalogue_and_in_a_grant()
+    {
+        var catalog = Loop.Run(ClientApi.GetCatalogItems(new())).Result?.Catalog ?? [];
+        var granted = Loop.Run(ServerApi.GrantItemsToUser(new() { PlayFabId = PlayerId, ItemIds = ["Crate"] })).Result;
+
+        Assert.Equal(
+            "Crate Kit Gems | Nitro",
+            Kinds(catalog, item => item.ItemId, GetCatalogServerAPI.IsBundle, GetCatalogServerAPI.IsConsumable));
+        Assert.Equal(
+            "Crate | Nitro",
+            Kinds(
+                granted?.ItemGrantResults ?? [], item => item.ItemId, ClaimRewardServerAPI.IsBundle, ClaimRewardServerAPI.IsConsumable));
+
+        static string Kinds<T>(IEnumerable<T> items, Func<T, string> id, Func<T, bool> isBundle, Func<T, bool> isConsumable) =>
+            $"{string.Join(' ', items.Where(isBundle).Select(id))} | {string.Join(' ', items.Where(isConsumable).Select(id))}";
     }
 
     [Fact]

@@ -24,6 +24,17 @@ public sealed class EconomyTests : BackendTest
     }
 
     [Fact]
+    public void An_item_given_once_per_player_is_refused_to_its_holder_by_any_road()
+    {
+        Succeeds(Buy("Medal", 1, "SC"));
+
+        Fails(NotAllowed, Buy("Medal", 1, "SC"));
+        Fails(NotAllowed, ServerApi.GrantItemsToUser(new() { PlayFabId = Id, ItemIds = ["Decal", "Medal"] }));
+
+        Assert.Equal("SC=99 HC=0 EN=5 Medal", Holdings());
+    }
+
+    [Fact]
     public void A_currency_recharges_from_the_spending_up_to_its_maximum()
     {
         Loop.UtcNow += TimeSpan.FromHours(1);

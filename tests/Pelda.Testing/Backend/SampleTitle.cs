@@ -22,6 +22,8 @@ public static class SampleTitle
               "VirtualCurrencyPrices": { "SC": 60 },
               "Bundle": { "BundledItems": ["Decal", "Nitro"], "BundledVirtualCurrencies": { "HC": 7 } }
             },
+            { "ItemId": "Medal", "VirtualCurrencyPrices": { "SC": 1 }, "OncePerPlayer": true },
+            { "ItemId": "Kit", "VirtualCurrencyPrices": { "SC": 10 }, "Bundle": { "BundledItems": ["Nitro"] } },
             {
               "ItemId": "Gems",
               "RealCurrencyPrices": { "RM": 199 },

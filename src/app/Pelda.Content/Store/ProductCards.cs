@@ -47,8 +47,18 @@ internal static class ProductCards
                 face.Tag.With(Place.Bottom(340, 112)))));
     }
 
-    public static SceneObject Gift(string id) =>
-        ForFree(id, Palette.Green, CaptionedBody(Palette.Magenta, Localized("Store.Cards.Claim")).With(new Pulse { Swell = 0.04f }));
+    /// <summary>A gift that the catalogue gives once. When its button can no longer be pressed, it reads Claimed.</summary>
+    public static SceneObject Gift(string id)
+    {
+        var tag = CaptionedBody(Palette.Magenta, Localized("Store.Cards.Claim"))
+            .With(new Pulse { Swell = 0.04f, RestsWithItsButton = true });
+        var disabled = tag.Node.FindAll("Disabled").Single();
+        var dim = disabled.Get<Panel>() ?? throw new InvalidOperationException("A disabled look has a panel.");
+        disabled.With(Node("Claimed", Place.Fill(),
+            new Panel { Fill = Palette.Raised, CornerRadius = dim.CornerRadius, Slant = dim.Slant, IsHitTarget = false },
+            Text("Caption", TextStyle.Heading.On(Palette.Raised), Localized("Store.Cards.Claimed"), Place.Fill().Inset(28, 4))));
+        return ForFree(id, Palette.Green, tag);
+    }
 
     /// <summary>This machine has no ads to show, and the card says so.</summary>
     public static SceneObject AdGift(string id) =>

@@ -18,7 +18,7 @@ public record struct ProductModel : IGameDataModel
         string itemId,
         ResourceModel cost,
         string[]? bundledProducts,
-        ResourceModel[] bundledResources,
+        ResourceModel[]? bundledResources,
         int usageCount,
         string descriptionLocalizationKey,
         string displayNameLocalizationKey)
@@ -42,7 +42,8 @@ public record struct ProductModel : IGameDataModel
     public string DescriptionLocalizationKey { get; set; }
     public string ID { get; set; }
     public string[]? BundledProducts { get; set; }
-    public ResourceModel[] BundledResources { get; set; }
+    /// <summary>Absent for a bundle that holds no currencies.</summary>
+    public ResourceModel[]? BundledResources { get; set; }
 
     public readonly bool IsConsumable => UsageCount >= 0;
     public string Id { readonly get => ID; set => ID = value; }

@@ -93,9 +93,18 @@ public sealed class StoreWindowController(ViewControllerDependencies dependencie
         foreach (var frame in GetAllFreeProductRewardFrames())
         {
             frame.ClaimButton.Id = frame.Id;
-            frame.ClaimButton.AddListener(OnFreeRewardPressed);
+            frame.ClaimButton.AddListener((rewardId, ct) => OnFreeRewardPressed(frame, rewardId, ct));
+            ShowWhetherClaimable(frame);
         }
     }
+
+    private void ShowWhetherClaimable(IFreeProductRewardFrame frame) =>
+        frame.ClaimButton.SetInteractable(!IsClaimed(frame.Id));
+
+    /// <summary>A reward that brings items is claimed while the player holds one: the catalogue gives those once.</summary>
+    private bool IsClaimed(string rewardId) =>
+        Database.Get<ProductModel>(rewardId).BundledProducts is { } items
+        && Database.GetAll<InventoryItemModel>().Any(item => items.Contains(item.TypeId));
 
     private async Task<bool> OnInGameResourceProductButtonPressed(IPurchaseProductFrame frame, string productId, CancellationToken ct)
     {
@@ -121,7 +130,7 @@ public sealed class StoreWindowController(ViewControllerDependencies dependencie
         return Task.FromResult(true);
     }
 
-    private async Task<bool> OnFreeRewardPressed(string rewardId, CancellationToken ct)
+    private async Task<bool> OnFreeRewardPressed(IFreeProductRewardFrame frame, string rewardId, CancellationToken ct)
     {
         var needsAd = AdRewardIds.Contains(rewardId);
         if (needsAd && !await WatchAd(rewardId, ct))
@@ -131,6 +140,7 @@ public sealed class StoreWindowController(ViewControllerDependencies dependencie
         }
 
         var result = await InventoryService.ClaimReward(rewardId, ct).WithCancel(ct);
+        ShowWhetherClaimable(frame);
         if (result.IsSuccess)
             Logger.LogMessageYellow(needsAd ? $"Claimed ad reward {rewardId}" : $"Claimed free reward {rewardId}");
         else

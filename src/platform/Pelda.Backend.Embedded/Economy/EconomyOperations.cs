@@ -89,6 +89,10 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
         var firstNew = player.Items.Count;
         foreach (var item in itemIds.Select(FindItem))
         {
+            CallRefusedException.Unless(
+                !item.OncePerPlayer || !player.Items.Exists(held => held.ItemId == item.ItemId),
+                NotAllowed,
+                $"{item.ItemId} is given once to a player, and this player has it.");
             player.Items.Add(NewInstance(item));
             foreach (var (code, amount) in item.BundledCurrencies)
                 BalanceOf(player, FindCurrency(code)).Credit(amount);

@@ -5,8 +5,14 @@ namespace Pelda.Backend.Embedded;
 /// <summary>Hands calls to the function host, each under a session of its own, so that the device's is left alone.</summary>
 internal sealed class FunctionRunner(IFunctionHost? host, TitleContent content, Gate gate)
 {
+    private readonly AsyncLocal<bool> _running = new();
+
+    /// <summary>Whether the code now running, or what it awaits, is a function that this runner started.</summary>
+    public bool IsCallerAFunction => _running.Value;
+
     public async Task<ExecuteFunctionResult> Execute(AdmittedCall admitted)
     {
+        _running.Value = true;
         var request = admitted.Read<ExecuteFunctionRequest>();
         var playerId = admitted.PlayerFor(request.Entity?.Id);
         var call = new FunctionCall(

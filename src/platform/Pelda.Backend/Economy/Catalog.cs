@@ -13,6 +13,9 @@ public sealed record CatalogItem(string ItemId)
     public IReadOnlyDictionary<string, int>? RealCurrencyPrices { get; init; }
     public CatalogBundle? Bundle { get; init; }
     public CatalogConsumable? Consumable { get; init; }
+
+    /// <summary>A player holds one at most: a grant or a purchase that would give them a second is refused.</summary>
+    public bool OncePerPlayer { get; init; }
 }
 
 /// <summary>What comes with an item when it is granted.</summary>

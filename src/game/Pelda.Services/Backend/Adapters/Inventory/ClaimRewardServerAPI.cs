@@ -21,12 +21,16 @@ public static class ClaimRewardServerAPI
     public static InventoryItemModel[] MapGrantedItemInstancesToInventoryItems(IEnumerable<GrantedItemInstance>? items) =>
         GetInventoryServerAPI.MapItemInstancesToInventoryItems(items?.Where(item => item.Result));
 
+    public static bool IsBundle(GrantedItemInstance item) => GetInventoryServerAPI.IsBundle(item);
+
+    public static bool IsConsumable(GrantedItemInstance item) => GetInventoryServerAPI.IsConsumable(item);
+
     private static RewardDTO MapGrantedItemsToUserToReward(GrantItemsToUserResult result, ProductModel grantedProduct)
     {
         if (result.ItemGrantResults?.Any(item => item.ItemId == grantedProduct.ID && !item.Result) ?? false)
             throw new InvalidOperationException($"The backend failed to grant {grantedProduct.ID}.");
 
         var items = MapGrantedItemInstancesToInventoryItems(result.ItemGrantResults);
-        return new(nameof(ClaimRewardWithServerAPI), items, [.. grantedProduct.BundledResources]);
+        return new(nameof(ClaimRewardWithServerAPI), items, [.. grantedProduct.BundledResources ?? []]);
     }
 }

@@ -23,15 +23,25 @@ public static class GetCatalogServerAPI
         item.ItemId,
         FirstPrice(item.RealCurrencyPrices) ?? FirstPrice(item.VirtualCurrencyPrices) ?? default,
         item.Bundle?.BundledItems?.ToArray(),
-        GetInventoryServerAPI.MapVirtualCurrenciesToResources(item.Bundle?.BundledVirtualCurrencies),
+        BundledResources(item),
         item.Consumable?.UsageCount ?? NotConsumable,
         item.Description ?? "",
         item.DisplayName ?? "");
+
+    public static bool IsBundle(CatalogItem item) => item.Bundle is not null;
 
     public static bool IsConsumable(CatalogItem item) => item.Consumable?.UsageCount is not null;
 
     internal static CatalogDTO MapCatalogItemsToCatalog(GetCatalogItemsResult result) =>
         new([.. result.Catalog.Select(ConvertToProductModel)]);
+
+    // Only a bundle can leave its currencies out; an item that is no bundle grants none.
+    private static ResourceModel[]? BundledResources(CatalogItem item) => item.Bundle switch
+    {
+        null => [],
+        { BundledVirtualCurrencies: { } currencies } => GetInventoryServerAPI.MapVirtualCurrenciesToResources(currencies),
+        _ => null,
+    };
 
     private static ResourceModel? FirstPrice(IReadOnlyDictionary<string, int>? prices) =>
         prices?.FirstOrDefault() is ({ } code, var price) ? GetInventoryServerAPI.ToResource(code, -price) : null;

@@ -20,7 +20,7 @@ public static class PurchaseProductWithInGameResourceClientAPI
     private static PurchaseRewardDTO MapClientPurchaseItemToPurchaseReward(PurchaseItemResult result, ProductModel purchasedProduct)
     {
         var items = GetInventoryServerAPI.MapItemInstancesToInventoryItems(result.Items);
-        var rewards = new RewardDTO(purchasedProduct.ID, items, [.. purchasedProduct.BundledResources]);
+        var rewards = new RewardDTO(purchasedProduct.ID, items, [.. purchasedProduct.BundledResources ?? []]);
         return new(purchasedProduct.ID, rewards, purchasedProduct.Cost);
     }
 }
