@@ -154,23 +154,25 @@ public sealed class StoreTests
     }
 
     [Theory]
-    [InlineData("TestBundle")]
-    [InlineData("GemProduct2")]
-    public void A_price_in_real_money_looks_disabled_however_it_is_pointed_at_and_says_it_is_not_on_sale(string product)
+    [InlineData("TestBundle", "PurchaseButton", "Not on sale yet", "IAP not implemented yet: TestBundle")]
+    [InlineData("GemProduct2", "PurchaseButton", "Not on sale yet", "IAP not implemented yet: GemProduct2")]
+    [InlineData(ProductModel.FreeStoreReward, "ClaimButton", "No ads tonight", "Unable to claim ad reward")]
+    public void An_offer_that_cannot_be_had_looks_disabled_however_it_is_pointed_at_and_says_why(
+        string product, string buttonName, string shown, string logged)
     {
         using var game = AtStore();
-        var button = game.Find($"{product}/PurchaseButton").Require<Button>();
+        var button = game.Find($"{product}/{buttonName}").Require<Button>();
         var disabled = game.Find("CoinProduct1/PurchaseButton").Require<Button>().Looks.Disabled;
         var card = game.Find($"{product}/Card").Transform;
 
-        ScrollTo(game, product).Hover($"{product}/PurchaseButton");
+        ScrollTo(game, product).Hover($"{product}/{buttonName}");
         Assert.Equal(disabled, button.Face?.StateTint);
-        game.Press($"{product}/PurchaseButton").Advance(seconds: 0.2);
+        game.Press($"{product}/{buttonName}").Advance(seconds: 0.2);
         Assert.Equal((disabled, Vector3.One), (button.Face?.StateTint, card.LocalScale));
 
         game.Release();
-        Assert.Equal("Not on sale yet", game.TextOf($"{product}/Body"));
-        Assert.Contains(game.Console.Lines, logged => logged.Contains($"IAP not implemented yet: {product}"));
+        Assert.Equal(shown, game.TextOf($"{product}/Body"));
+        Assert.Contains(game.Console.Lines, line => line.Contains(logged));
     }
 
     [Fact]

@@ -60,9 +60,13 @@ internal static class ProductCards
         return ForFree(id, Palette.Green, tag);
     }
 
-    /// <summary>This machine has no ads to show, and the card says so.</summary>
-    public static SceneObject AdGift(string id) =>
-        ForFree(id, Palette.Blue, CaptionedBody(Palette.Rim, Localized("Store.Cards.NoAds")));
+    /// <summary>This machine has no ads to show: the card says so, and its button looks disabled however it is pointed at.</summary>
+    public static SceneObject AdGift(string id)
+    {
+        var card = ForFree(id, Palette.Blue, CaptionedBody(Palette.Rim, Localized("Store.Cards.NoAds")));
+        LookDisabledAlways(card.Require<FreeProductRewardFrame>().ClaimButtonField);
+        return card;
+    }
 
     /// <summary>A few words astride the top edge of a card.</summary>
     public static IScenePart Ribbon(Color color, string key) => Badge("Ribbon", color, Localized(key), Place.Top(0, 48).Move(0, 28));
@@ -107,14 +111,20 @@ internal static class ProductCards
     /// </summary>
     private static void ShowNotOnSale(ButtonElement button, TextElement price)
     {
-        var disabled = button.Button.Looks.Disabled;
-        button.Button.Looks = new ControlLooks(disabled, disabled, disabled, disabled);
-        button.Animate = false;
+        LookDisabledAlways(button);
         price.Owner.SetActive(false);
         // Narrow enough that the words break evenly on every card.
         button.NotInteractableVisual?.With(Text("NotOnSale", TextStyle.Heading.At(34), Localized(NotOnSale), Place.Center(215, 90)))
             .SetActive(true);
         button.NotInteractableVisual = null;
+    }
+
+    // The button still answers a press, which only says why nothing comes of it.
+    private static void LookDisabledAlways(ButtonElement button)
+    {
+        var disabled = button.Button.Looks.Disabled;
+        button.Button.Looks = new ControlLooks(disabled, disabled, disabled, disabled);
+        button.Animate = false;
     }
 
     private static SceneObject ForFree(string id, Color color, Part<Panel> tag)
