@@ -130,8 +130,10 @@ internal sealed class Backdrops : IDisposable
         foreach (var stamp in _under)
             painter.Paint(canvas, stamp, SKRectI.Intersect(stamp.Bounds, region));
 
-        using var part = _pixels.PeekPixels().ExtractSubset(region);
-        return SKImage.FromPixels(part);
+        // Known to be opaque, the picture is copied rather than blended.
+        var part = new SKImageInfo(region.Width, region.Height, _pixels.ColorType, SKAlphaType.Opaque);
+        return SKImage.FromPixels(part, _pixels.GetAddress(region.Left, region.Top), _pixels.RowBytes)
+            ?? throw new InvalidOperationException("The pixels under a stamp cannot be kept.");
     }
 
     private sealed class Backdrop(Graphic mover, SKRectI region, Color background, Stamp[] under, SKImage picture) : IDisposable
@@ -159,8 +161,10 @@ internal sealed class Backdrops : IDisposable
         public void Draw(SKCanvas canvas, SKRectI area)
         {
             WasUsed = true;
-            var part = SKRectI.Create(area.Left - region.Left, area.Top - region.Top, area.Width, area.Height);
-            canvas.DrawImage(picture, part, area, SKSamplingOptions.Default);
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.DrawImage(picture, region.Left, region.Top, SKSamplingOptions.Default);
+            canvas.Restore();
         }
 
         public void Dispose() => picture.Dispose();
