@@ -28,7 +28,7 @@ internal sealed class Backdrops : IDisposable
     public int Lay(SKCanvas canvas, SKRectI area, SKRectI screen, Color background, FramePlan plan, FramePlan earlier,
         StampPainter painter)
     {
-        if (!screen.Contains(area) || area.Area() * LargestShareOfScreen > screen.Area()) return 0;
+        if (!IsSmall(area, screen)) return 0;
         foreach (var kept in _kept)
         {
             if (kept.Region.Contains(area) && kept.Holds(plan, background) is var from and > 0)
@@ -40,7 +40,7 @@ internal sealed class Backdrops : IDisposable
 
         if (FirstChanged(plan, earlier, area) is not { } mover) return 0;
         _moved.Add((mover, area));
-        if (Region(mover, area) is not { } region) return 0;
+        if (Region(mover, area) is not { } region || !IsSmall(region, screen)) return 0;
 
         var moverIndex = plan.IndexOf(mover);
         _under.Clear();
@@ -83,6 +83,9 @@ internal sealed class Backdrops : IDisposable
         (_canvas, _pixels) = (null, null);
     }
 
+    private static bool IsSmall(SKRectI area, SKRectI screen) =>
+        screen.Contains(area) && area.Area() * LargestShareOfScreen <= screen.Area();
+
     private static bool Drop(Backdrop backdrop)
     {
         backdrop.Dispose();
@@ -100,15 +103,22 @@ internal sealed class Backdrops : IDisposable
         return null;
     }
 
-    // Only a stamp that also changed in the frame before is animated, and its picture covers where it was then too.
+    // Only a stamp that also changed in the frame before is animated. Its picture covers where it was then too, and grows
+    // with it, so that after one beat the picture holds for all of its beats.
     private SKRectI? Region(Graphic mover, SKRectI area)
     {
+        SKRectI? region = null;
         foreach (var (moved, before) in _movedBefore)
         {
-            if (moved == mover) return SKRectI.Union(before, area);
+            if (moved == mover) region = SKRectI.Union(before, area);
         }
 
-        return null;
+        foreach (var kept in _kept)
+        {
+            if (region is { } known && kept.Mover == mover) region = SKRectI.Union(kept.Region, known);
+        }
+
+        return region;
     }
 
     /// <summary>Paints the stamps under a region, and gives them as an image that holds until the region is painted again.</summary>
@@ -138,6 +148,8 @@ internal sealed class Backdrops : IDisposable
 
     private sealed class Backdrop(Graphic mover, SKRectI region, Color background, Stamp[] under, SKImage picture) : IDisposable
     {
+        public Graphic Mover => mover;
+
         public SKRectI Region => region;
 
         public bool WasUsed { get; set; } = true;
