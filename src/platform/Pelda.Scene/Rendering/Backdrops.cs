@@ -16,10 +16,15 @@ internal sealed class Backdrops : IDisposable
     private readonly List<(Graphic Mover, SKRectI Area)> _moved = [];
     private readonly List<(Graphic Mover, SKRectI Area)> _movedBefore = [];
     private readonly List<Stamp> _under = [];
+    private long _frame;
+    private long _movedFrame;
 
     // Laid out as the surface, and painted as it, since a shifted painting would round its edges differently.
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
+
+    /// <summary>Call in every frame, also where nothing is painted.</summary>
+    public void BeginFrame() => _frame++;
 
     /// <summary>
     /// Puts the picture of what lies under the first stamp that changed in an area, where one is kept, and says from which
@@ -69,6 +74,7 @@ internal sealed class Backdrops : IDisposable
         _movedBefore.Clear();
         _movedBefore.AddRange(_moved);
         _moved.Clear();
+        _movedFrame = _frame;
         if (_kept.Count == 0)
             Dispose();
     }
@@ -103,14 +109,14 @@ internal sealed class Backdrops : IDisposable
         return null;
     }
 
-    // Only a stamp that also changed in the frame before is animated. Its picture covers where it was then too, and grows
-    // with it, so that after one beat the picture holds for all of its beats.
+    // Only a stamp that also changed in the frame just before is animated; a countdown's second is not worth a picture. The
+    // picture covers where the stamp was then too, and grows with it, so that after one beat it holds for all of its beats.
     private SKRectI? Region(Graphic mover, SKRectI area)
     {
         SKRectI? region = null;
         foreach (var (moved, before) in _movedBefore)
         {
-            if (moved == mover) region = SKRectI.Union(before, area);
+            if (moved == mover && _movedFrame == _frame - 1) region = SKRectI.Union(before, area);
         }
 
         foreach (var kept in _kept)

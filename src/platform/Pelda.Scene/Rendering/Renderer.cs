@@ -51,6 +51,7 @@ public sealed class Renderer : IDisposable
     public bool Draw(SKCanvas canvas, int width, int height)
     {
         _damage.Clear();
+        _backdrops.BeginFrame();
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
         var isSurfaceCurrent = _surface == (viewport, drawList.Background);
         if (width <= 0 || height <= 0 || (isSurfaceCurrent && IsSettled && _shownRevision == _stage.Revision)) return false;
