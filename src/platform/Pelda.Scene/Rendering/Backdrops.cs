@@ -58,7 +58,7 @@ internal sealed class Backdrops : IDisposable
         }
 
         if (_under.Count == 0) return 0;
-        _kept.RemoveAll(kept => kept.Region.IntersectsWith(region) && Drop(kept));
+        DropWithin(region);
         var backdrop = new Backdrop(mover, region, background, [.. _under], Paint(region, background, screen, painter));
         _kept.Add(backdrop);
         backdrop.Draw(canvas, area);
@@ -87,6 +87,17 @@ internal sealed class Backdrops : IDisposable
         _canvas?.Dispose();
         _pixels?.Dispose();
         (_canvas, _pixels) = (null, null);
+    }
+
+    // A loop, since a filter that captured the region would allocate in every call, also for a countdown's second.
+    private void DropWithin(SKRectI region)
+    {
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            if (!_kept[i].Region.IntersectsWith(region)) continue;
+            _kept[i].Dispose();
+            _kept.RemoveAt(i);
+        }
     }
 
     private static bool IsSmall(SKRectI area, SKRectI screen) =>
