@@ -21,9 +21,16 @@ using (var late = MapBench.LateGame())
     using (var map = new MapBench(game, 1080, 1920))
         Print("map_hd_p99_ms", map.Scroll(strokes: 4).P99);
 
-    using var churn = new HeapBench(game);
-    Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
+    using (var churn = new HeapBench(game))
+        Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
+
+    using var crew = PulseBench.Crew(game);
+    Print("crew_pulse_ms", crew.Time(frames: 240).Median);
 }
+
+using (var first = new DiskGame())
+using (var claim = PulseBench.Claim(first.Game))
+    Print("claim_pulse_ms", claim.Time(frames: 240).Median);
 
 using (var board = new MergeBench())
     Print("merge_p99_ms", board.Play(turns: 8).P99);

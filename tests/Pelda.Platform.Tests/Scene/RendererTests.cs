@@ -91,6 +91,46 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_pulsing_badge_leaves_the_pixels_of_a_whole_repaint_whatever_changes_under_it()
+    {
+        // All that changes lies under the badge, so that only the badge's own area is repainted.
+        Stage.Add(Node("Window", Place.Fill(40), new Clipper { CornerRadius = 60 },
+            Card(3),
+            Node("Port", Place.Center(90, 90).Move(-20, -60), new Clipper { CornerRadius = 20 }.As(out var port),
+                Node("Content", Place.Fill(), new Panel { Fill = Brush.Vertical(Red, Color.White) }).As(out var content),
+                Node("Digit", new Label { Text = "1", Font = Font.Bold }).As(out var digit)),
+            Node("Dot", Place.Center(30, 30).Move(-30, -50), new Panel { Color = Color.Hex(0x30C060) }).As(out var dot),
+            Node("Badge", Place.Center(120, 120).Move(-20, -60),
+                new Panel { Fill = Brush.Vertical(Color.White.WithAlpha(0.5f), Red), CornerRadius = 60, Border = new(Color.Black, 6) },
+                Node("Mark", new Label { Text = "!", Font = Font.Bold })).As(out var badge)));
+        using var whole = new SKBitmap(Width, Height);
+        using var wholeCanvas = new SKCanvas(whole);
+        using var repainter = new Renderer(Stage);
+        DrawUntilSettled();
+        (string Name, Action Change)[] changes =
+        [
+            ("text", () => digit.Require<Label>().Text = "2"),
+            ("colour", () => dot.Require<Panel>().Color = Color.Hex(0x2040FF)),
+            ("moved sibling", () => dot.Transform.AnchoredPosition += new Vector2(13, 7)),
+            ("clip", () => port.CornerRadius = 40),
+            ("scroll", () => content.Transform.AnchoredPosition += new Vector2(0, 12.5f)),
+            ("order", () => dot.SetSiblingIndex(1)),
+        ];
+
+        for (var frame = 0; frame < 8 * changes.Length; frame++)
+        {
+            badge.Transform.LocalScale = new Vector3(1 + 0.1f * MathF.Sin(frame));
+            if (frame % 8 == 7) changes[frame / 8].Change();
+            Draw();
+            Assert.True(_renderer.Damage.Sum(area => area.Width * area.Height) < 100 * 100, "More than the badge was repainted.");
+            repainter.Invalidate();
+            repainter.Draw(wholeCanvas, Width, Height);
+            if (!whole.GetPixelSpan().SequenceEqual(_pixels.GetPixelSpan()))
+                Assert.Fail($"Frame {frame}, after the change of {changes[frame / 8].Name}, differs from a whole repaint.");
+        }
+    }
+
+    [Fact]
     public void A_large_map_is_covered_in_every_frame_of_scrolling_and_zooming_within_bounded_memory()
     {
         var map = Stage.Add(Node("Map", Place.Center(12_000, 6000), new Image { Sprite = Flag })).Transform;

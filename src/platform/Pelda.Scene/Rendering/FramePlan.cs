@@ -15,6 +15,9 @@ internal sealed class FramePlan
 
     public PlannedStamp? Find(Graphic graphic) => _indices.TryGetValue(graphic, out var index) ? _stamps[index] : null;
 
+    /// <summary>Where the graphic's stamp lies back to front, or -1.</summary>
+    public int IndexOf(Graphic graphic) => _indices.GetValueOrDefault(graphic, -1);
+
     public void Add(in PlannedStamp planned)
     {
         _indices.Add(planned.Graphic, _stamps.Count);

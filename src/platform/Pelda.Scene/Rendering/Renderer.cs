@@ -15,6 +15,7 @@ public sealed class Renderer : IDisposable
     private readonly StampPlanner _planner;
     private readonly StampPainter _painter = new();
     private readonly DamageList _damage = new();
+    private readonly Backdrops _backdrops = new();
     private FramePlan _shown = new();
     private FramePlan _spare = new();
     private long _shownRevision = -1;
@@ -50,6 +51,7 @@ public sealed class Renderer : IDisposable
     public bool Draw(SKCanvas canvas, int width, int height)
     {
         _damage.Clear();
+        _backdrops.BeginFrame();
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
         var isSurfaceCurrent = _surface == (viewport, drawList.Background);
         if (width <= 0 || height <= 0 || (isSurfaceCurrent && IsSettled && _shownRevision == _stage.Revision)) return false;
@@ -61,12 +63,14 @@ public sealed class Renderer : IDisposable
         for (var i = 0; i < Damage.Count; i++)
             Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
 
+        _backdrops.EndFrame();
         _cache.EndFrame(budget: BaseCacheBytes + CachedScreens * viewport.Bounds.Area() * sizeof(uint));
         return Damage.Count > 0;
     }
 
     public void Dispose()
     {
+        _backdrops.Dispose();
         _cache.Dispose();
         _painter.Dispose();
     }
@@ -87,10 +91,15 @@ public sealed class Renderer : IDisposable
 
     private void Repaint(SKCanvas canvas, SKRectI area, SKRectI screen, Color background)
     {
-        if (!screen.Contains(area))
-            Fill(canvas, area, BarColor);
-        Fill(canvas, SKRectI.Intersect(area, screen), background.WithAlpha(1).ToSkia());
-        foreach (ref readonly var planned in _shown.Stamps)
+        var from = _backdrops.Lay(canvas, area, screen, background, _shown, earlier: _spare, _painter);
+        if (from == 0)
+        {
+            if (!screen.Contains(area))
+                Fill(canvas, area, BarColor);
+            Fill(canvas, SKRectI.Intersect(area, screen), background.WithAlpha(1).ToSkia());
+        }
+
+        foreach (ref readonly var planned in _shown.Stamps[from..])
         {
             if (planned.Stamp.Bounds.IntersectsWith(area))
                 _painter.Paint(canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
