@@ -32,7 +32,7 @@ internal sealed class PulseBench : IDisposable
     {
         if (game.Shows($"{nameof(ICharacterInfoPopup)}/CloseButton"))
             game.Tap($"{nameof(ICharacterInfoPopup)}/CloseButton").Advance(seconds: 1);
-        var cash = (Resource.Aggregator)game.Resolve<IOrvService>().PlayerAggregatorReadOnly.GetResourceReadOnly(ResourceIds.Cash);
+        var cash = (Resource.Aggregator)game.Resolve<IOrvService>().PlayerAggregatorReadOnly!.GetResourceReadOnly(ResourceIds.Cash);
         cash.Gain(1_000_000, CancellationToken.None);
         game.Tap($"{nameof(IOrvCrewWindow)}Tab").Advance(seconds: 1);
         var badges = game.Find(nameof(IOrvCrewWindow)).Require<OrvCrewWindow>().CharacterFramesField
@@ -45,7 +45,7 @@ internal sealed class PulseBench : IDisposable
     public static PulseBench Claim(TestGame game)
     {
         var rules = game.Resolve<IOrvService>();
-        var mission = rules.WorldMapAggregatorReadOnly.GetMissionReadOnly(MissionIds.Influence1);
+        var mission = rules.WorldMapAggregatorReadOnly!.GetMissionReadOnly(MissionIds.Influence1);
         for (var runs = 0; runs < 10 && !mission.IsClaimable(Now()); runs++)
         {
             if (game.Loop.Run(rules.StartMission(mission.Id, [Character.Ids.Character1], CancellationToken.None)).IsError)
