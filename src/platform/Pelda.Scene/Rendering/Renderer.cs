@@ -14,13 +14,15 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache _cache = new();
     private readonly StampPlanner _planner;
     private readonly StampPainter _painter = new();
+    private readonly ZoomLayer _zoom;
     private readonly DamageList _damage = new();
     private FramePlan _shown = new();
     private FramePlan _spare = new();
+    private FramePlan _painted;
     private long _shownRevision = -1;
     private (Viewport Viewport, Color Background)? _surface;
 
-    public Renderer(Stage stage) => (_stage, _planner) = (stage, new StampPlanner(_cache));
+    public Renderer(Stage stage) => (_stage, _planner, _zoom, _painted) = (stage, new StampPlanner(_cache), new ZoomLayer(_cache), _shown);
 
     /// <summary>The pixels that the last <see cref="Draw"/> repainted.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage.Areas;
@@ -57,7 +59,7 @@ public sealed class Renderer : IDisposable
         (_surface, _shownRevision) = ((viewport, drawList.Background), _stage.Revision);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
-        Plan(drawList, viewport);
+        Plan(drawList, viewport, SKRectI.Create(width, height));
         for (var i = 0; i < Damage.Count; i++)
             Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
 
@@ -67,11 +69,12 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _zoom.Dispose();
         _cache.Dispose();
         _painter.Dispose();
     }
 
-    private void Plan(DrawList drawList, Viewport viewport)
+    private void Plan(DrawList drawList, Viewport viewport, SKRectI surface)
     {
         _planner.BeginFrame(viewport);
         _spare.Clear();
@@ -81,8 +84,9 @@ public sealed class Renderer : IDisposable
                 _spare.Add(planned);
         }
 
-        _spare.AddDamageSince(_shown, _damage);
-        (_shown, _spare) = (_spare, _shown);
+        var painting = _zoom.Flatten(_spare, _shown, surface);
+        painting.AddDamageSince(_painted, _damage);
+        (_shown, _spare, _painted) = (_spare, _shown, painting);
     }
 
     private void Repaint(SKCanvas canvas, SKRectI area, SKRectI screen, Color background)
@@ -90,9 +94,12 @@ public sealed class Renderer : IDisposable
         if (!screen.Contains(area))
             Fill(canvas, area, BarColor);
         Fill(canvas, SKRectI.Intersect(area, screen), background.WithAlpha(1).ToSkia());
-        foreach (ref readonly var planned in _shown.Stamps)
+        foreach (ref readonly var planned in _painted.Stamps)
         {
-            if (planned.Stamp.Bounds.IntersectsWith(area))
+            if (!planned.Stamp.Bounds.IntersectsWith(area)) continue;
+            if (_zoom.Holds(planned.Stamp))
+                _zoom.Paint(canvas, _painter, planned.Stamp, area);
+            else
                 _painter.Paint(canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
         }
     }
