@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pelda.Scene;
@@ -30,6 +31,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
     private SKImage? _image;
+    private SKImage? _opaqueImage;
+    private bool _isOpaque;
     private SKRectI _reach;
     private int _version;
     private Matrix3x2? _lastMotion;
@@ -50,7 +53,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         var (start, motion) = found;
         var reach = isNew ? Reach(plan, known, start, motion, surface) : _reach;
-        var covered = Inside(reach.ToRect().Transform(motion));
+        // Smoothing takes its outermost pixels partly from beyond what it holds.
+        var covered = SKRectI.Inflate(Inside(reach.ToRect().Transform(motion)), -1, -1);
         var end = LastCarried(plan, known, start, motion, covered);
 
         // A small part, such as a pulsing button, costs as little on its own.
@@ -167,6 +171,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         (_pixels, _reach) = (new SKBitmap(new SKImageInfo(surface.Right, surface.Bottom)), reach);
         _canvas = new SKCanvas(_pixels);
         _image = SKImage.FromPixels(_pixels.PeekPixels());
+        _opaqueImage = SKImage.FromPixels(_pixels.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
+        _isOpaque = true;
         _content.Clear();
         for (var i = start; i <= end; i++)
         {
@@ -219,6 +225,19 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
             if (planned.Stamp.Bounds.IntersectsWith(area))
                 _painter.Paint(_canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
         }
+
+        _isOpaque = _isOpaque && IsOpaque(area);
+    }
+
+    private bool IsOpaque(SKRectI area)
+    {
+        var colors = MemoryMarshal.Cast<byte, uint>(_pixels!.GetPixelSpan());
+        for (var row = area.Top; row < area.Bottom; row++)
+        {
+            if (colors.Slice(row * _pixels.Width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
+        }
+
+        return true;
     }
 
     private FramePlan Draw(FramePlan plan, in Matrix3x2 motion)
@@ -261,9 +280,10 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private void Drop()
     {
         _image?.Dispose();
+        _opaqueImage?.Dispose();
         _canvas?.Dispose();
         _pixels?.Dispose();
-        (_image, _canvas, _pixels, _reach, _lastMotion, _plan) = (null, null, null, SKRectI.Empty, null, null);
+        (_image, _opaqueImage, _canvas, _pixels, _reach, _lastMotion, _plan) = (null, null, null, null, SKRectI.Empty, null, null);
         _content.Clear();
     }
 
@@ -303,6 +323,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         public override bool IsWorthCaching => false;
 
-        public override void Paint(SKCanvas canvas, Color tint) => canvas.DrawImage(Layer._image, 0, 0, Smooth);
+        // An opaque picture is copied rather than blended.
+        public override void Paint(SKCanvas canvas, Color tint) =>
+            canvas.DrawImage(Layer._isOpaque ? Layer._opaqueImage : Layer._image, 0, 0, Smooth);
     }
 }
