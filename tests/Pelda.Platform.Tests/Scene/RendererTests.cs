@@ -118,7 +118,10 @@ public sealed class RendererTests : StageTest
                 Node("Map", Place.Center(8000, 4000), new Image { Sprite = Flag }),
                 Node("Sign", Place.Center(200, 200).Move(-400, -700), sign),
                 All(cards)))).Children[0].Transform;
+        Stage.Add(Node("Bar", Place.Top(120), new Panel { Fill = Brush.Vertical(Red, Color.White), CornerRadius = 30 }));
+        cards[^1].Require<Canvas>().SortingOrder = 1;
         DrawUntilSettled();
+        var bar = BarPixels();
 
         for (var frame = 1; frame <= 50; frame++)
         {
@@ -131,6 +134,7 @@ public sealed class RendererTests : StageTest
             var colors = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
             Assert.False(colors.Contains(0xFF000000), $"A gap shows in frame {frame}.");
             Assert.Equal(frame < 20 ? SKColors.White : SKColors.Red, At((int)(-400 * scale), (int)(-700 * scale)));
+            Assert.True(bar.SequenceEqual(BarPixels()), $"The bar that lies over the zoom is not as sharp in frame {frame}.");
         }
 
         AssertSettlesOnAFreshPicture();
@@ -223,6 +227,8 @@ public sealed class RendererTests : StageTest
                 Assert.Fail($"Pixel ({i / 4 % Width}, {i / 4 / Width}) has {actual[i]} in place of {wanted[i]}.");
         }
     }
+
+    private byte[] BarPixels() => _pixels.GetPixelSpan()[..(Width * 4 * 50)].ToArray();
 
     private SKColor At(int worldX, int worldY) => _pixels.GetPixel((Width + worldX) / 2, (Height - worldY) / 2);
 }

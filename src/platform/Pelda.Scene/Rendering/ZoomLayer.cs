@@ -55,7 +55,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         var reach = isNew ? Reach(plan, known, start, motion, surface) : _reach;
         // Smoothing takes its outermost pixels partly from beyond what it holds.
         var covered = SKRectI.Inflate(Inside(reach.ToRect().Transform(motion)), -1, -1);
-        var end = LastCarried(plan, known, start, motion, covered);
+        var end = LastCarried(plan, previous, known, start, motion, covered);
 
         // A small part, such as a pulsing button, costs as little on its own.
         if (end <= start || reach.Area() * 2 < surface.Area()) return Dropped(plan);
@@ -131,12 +131,16 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     /// <summary>The last of the graphics after the first that moved with it and still look as they did.</summary>
-    private static int LastCarried(FramePlan plan, FramePlan known, int start, in Matrix3x2 motion, SKRectI covered)
+    private static int LastCarried(
+        FramePlan plan, FramePlan previous, FramePlan known, int start, in Matrix3x2 motion, SKRectI covered)
     {
         var (last, carried) = (start, 0);
         for (var i = start; i < plan.Stamps.Length; i++)
         {
-            if (IsCarried(plan.Stamps[i], known, motion, covered))
+            // What stays put while the zoom moves the rest, such as a bar, lies over it.
+            ref readonly var planned = ref plan.Stamps[i];
+            if (previous.Find(planned.Graphic) is { } before && before.Stamp == planned.Stamp) break;
+            if (IsCarried(planned, known, motion, covered))
                 (last, carried) = (i, carried + 1);
         }
 
