@@ -102,6 +102,9 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         {
             ref readonly var planned = ref plan.Stamps[i];
             if (known.Find(planned.Graphic) is not { } was || was.Stamp.Look.Artwork != planned.Stamp.Look.Artwork) continue;
+
+            // Scrolling only shifts, and leaves each graphic's shape as it was.
+            if (isNew && was.Stamp.Look.Shape == planned.Stamp.Look.Shape) continue;
             if (!Matrix3x2.Invert(was.Stamp.ArtworkToSurface, out var undo)) continue;
 
             var motion = undo * planned.Stamp.ArtworkToSurface;
