@@ -149,6 +149,38 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_zoom_covers_the_screen_shows_each_change_at_once_and_settles_on_a_fresh_picture()
+    {
+        var cards = Enumerable.Range(0, 8).Select(Card).ToArray();
+        var sign = new Panel { CornerRadius = 40 };
+        var zoomed = Stage.Add(Node("Lens", new Clipper(),
+            Node("Zoomed", Place.Fill(),
+                Node("Map", Place.Center(8000, 4000), new Image { Sprite = Flag }),
+                Node("Sign", Place.Center(200, 200).Move(-400, -700), sign),
+                All(cards)))).Children[0].Transform;
+        Stage.Add(Node("Bar", Place.Top(120), new Panel { Fill = Brush.Vertical(Red, Color.White), CornerRadius = 30 }));
+        cards[^1].Require<Canvas>().SortingOrder = 1;
+        DrawUntilSettled();
+        var bar = BarPixels();
+
+        for (var frame = 1; frame <= 50; frame++)
+        {
+            var scale = 1 + 0.28f * MathF.Sin(frame * MathF.Tau / 60);
+            zoomed.LocalScale = new Vector3(scale);
+            if (frame == 20) sign.Color = Red;
+            if (frame == 40) cards[3].Children[1].Require<Label>().Text = "Changed";
+            Draw();
+
+            var colors = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
+            Assert.False(colors.Contains(0xFF000000), $"A gap shows in frame {frame}.");
+            Assert.Equal(frame < 20 ? SKColors.White : SKColors.Red, At((int)(-400 * scale), (int)(-700 * scale)));
+            Assert.True(bar.SequenceEqual(BarPixels()), $"The bar that lies over the zoom is not as sharp in frame {frame}.");
+        }
+
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
     public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
     {
         var template = Card(0);
@@ -235,6 +267,8 @@ public sealed class RendererTests : StageTest
                 Assert.Fail($"Pixel ({i / 4 % Width}, {i / 4 / Width}) has {actual[i]} in place of {wanted[i]}.");
         }
     }
+
+    private byte[] BarPixels() => _pixels.GetPixelSpan()[..(Width * 4 * 50)].ToArray();
 
     private SKColor At(int worldX, int worldY) => _pixels.GetPixel((Width + worldX) / 2, (Height - worldY) / 2);
 }

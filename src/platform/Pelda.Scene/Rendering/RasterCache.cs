@@ -7,6 +7,7 @@ internal sealed class RasterCache : IDisposable
     private const int FramesBetweenChecks = 30;
 
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly Dictionary<(Artwork Artwork, Color Tint), Raster> _latest = [];
     private readonly List<Raster> _retired = [];
     private long _frame = 1;
     private bool _hasGrown;
@@ -28,8 +29,11 @@ internal sealed class RasterCache : IDisposable
     {
         if (Find(key) is { } known) return known;
         _hasGrown = true;
-        return Use(_rasters[key] = Raster.Create(key));
+        return Use(_latest[(key.Artwork, key.Tint)] = _rasters[key] = Raster.Create(key));
     }
+
+    /// <summary>The raster last made of the same artwork in the same tint, whatever its scale or angle.</summary>
+    public Raster? FindLatest(in RasterKey key) => _latest.GetValueOrDefault((key.Artwork, key.Tint));
 
     /// <summary>Keeps a raster for as long as this frame is on screen.</summary>
     public Raster Use(Raster raster)
@@ -61,6 +65,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in _rasters.Values)
             raster.Dispose();
         _rasters.Clear();
+        _latest.Clear();
     }
 
     private void Free(long bytes)
@@ -75,7 +80,8 @@ internal sealed class RasterCache : IDisposable
 
     private void Drop(Raster raster)
     {
-        if (_rasters.Remove(raster.Key))
-            raster.Dispose();
+        if (!_rasters.Remove(raster.Key)) return;
+        if (FindLatest(raster.Key) == raster) _latest.Remove((raster.Key.Artwork, raster.Key.Tint));
+        raster.Dispose();
     }
 }

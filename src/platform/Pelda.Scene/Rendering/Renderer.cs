@@ -14,14 +14,16 @@ public sealed class Renderer : IDisposable
     private readonly RasterCache _cache = new();
     private readonly StampPlanner _planner;
     private readonly StampPainter _painter = new();
+    private readonly ZoomLayer _zoom;
     private readonly DamageList _damage = new();
     private readonly Backdrops _backdrops = new();
     private FramePlan _shown = new();
     private FramePlan _spare = new();
+    private FramePlan _painted;
     private long _shownRevision = -1;
     private (Viewport Viewport, Color Background)? _surface;
 
-    public Renderer(Stage stage) => (_stage, _planner) = (stage, new StampPlanner(_cache));
+    public Renderer(Stage stage) => (_stage, _planner, _zoom, _painted) = (stage, new StampPlanner(_cache), new ZoomLayer(_cache), _shown);
 
     /// <summary>The pixels that the last <see cref="Draw"/> repainted.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage.Areas;
@@ -59,7 +61,7 @@ public sealed class Renderer : IDisposable
         (_surface, _shownRevision) = ((viewport, drawList.Background), _stage.Revision);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
-        Plan(drawList, viewport);
+        Plan(drawList, viewport, SKRectI.Create(width, height));
         for (var i = 0; i < Damage.Count; i++)
             Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
 
@@ -71,11 +73,12 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _backdrops.Dispose();
+        _zoom.Dispose();
         _cache.Dispose();
         _painter.Dispose();
     }
 
-    private void Plan(DrawList drawList, Viewport viewport)
+    private void Plan(DrawList drawList, Viewport viewport, SKRectI surface)
     {
         _planner.BeginFrame(viewport);
         _spare.Clear();
@@ -85,13 +88,15 @@ public sealed class Renderer : IDisposable
                 _spare.Add(planned);
         }
 
-        _spare.AddDamageSince(_shown, _damage);
-        (_shown, _spare) = (_spare, _shown);
+        var painting = _zoom.Flatten(_spare, _shown, surface);
+        painting.AddDamageSince(_painted, _damage);
+        (_shown, _spare, _painted) = (_spare, _shown, painting);
     }
 
     private void Repaint(SKCanvas canvas, SKRectI area, SKRectI screen, Color background)
     {
-        var from = _backdrops.Lay(canvas, area, screen, background, _shown, earlier: _spare, _painter);
+        // A zoom paints a plan of its own, under whose stamps no picture was kept.
+        var from = _painted == _shown ? _backdrops.Lay(canvas, area, screen, background, _shown, earlier: _spare, _painter) : 0;
         if (from == 0)
         {
             if (!screen.Contains(area))
@@ -99,9 +104,12 @@ public sealed class Renderer : IDisposable
             Fill(canvas, SKRectI.Intersect(area, screen), background.WithAlpha(1).ToSkia());
         }
 
-        foreach (ref readonly var planned in _shown.Stamps[from..])
+        foreach (ref readonly var planned in _painted.Stamps[from..])
         {
-            if (planned.Stamp.Bounds.IntersectsWith(area))
+            if (!planned.Stamp.Bounds.IntersectsWith(area)) continue;
+            if (_zoom.Holds(planned.Stamp))
+                _zoom.Paint(canvas, _painter, planned.Stamp, area);
+            else
                 _painter.Paint(canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
         }
     }

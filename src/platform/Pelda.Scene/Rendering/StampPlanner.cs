@@ -60,7 +60,7 @@ internal sealed class StampPlanner(RasterCache cache)
     private Raster ChooseRaster(in Stamp stamp, Raster? previous, int stillFrames)
     {
         var look = stamp.Look;
-        if (previous is null) return cache.Get(look);
+        if (previous is null) return cache.Find(look) ?? EnteringStandIn(look) ?? cache.Get(look);
         if (previous.Key == look) return cache.Use(previous);
         if (previous.Key.Artwork != look.Artwork)
         {
@@ -82,9 +82,17 @@ internal sealed class StampPlanner(RasterCache cache)
         return raster;
     }
 
+    // A graphic that comes into view during a zoom is likely to have been in view at another scale just before.
+    private Raster? EnteringStandIn(in RasterKey look) =>
+        cache.FindLatest(look) is { } other && Fits(look, other) && other.Key.Shape == Matrix3x2.CreateScale(other.Key.Scale)
+            ? cache.Use(other)
+            : null;
+
+    private static bool Fits(in RasterKey look, Raster raster) => look.Scale / raster.Key.Scale is >= MostShrinking and <= MostMagnifying;
+
     private Raster StandIn(in RasterKey look, Raster previous)
     {
-        var fitsScale = look.Scale / previous.Key.Scale is >= MostShrinking and <= MostMagnifying;
+        var fitsScale = Fits(look, previous);
         var fitsTint = previous.Key.Tint == look.Tint || previous.Key.Tint == Color.White;
         if (fitsScale && fitsTint) return cache.Use(previous);
 

@@ -1,0 +1,337 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pelda.Scene;
+
+/// <summary>
+/// While a zoom scales many graphics alike, copies them as one picture, stretched, rather than stretching each of them over
+/// the others. The picture is how they looked when the zoom began, with what changed since painted in. Where it does not reach,
+/// and once the zoom stops, each graphic is drawn on its own again.
+/// </summary>
+internal sealed class ZoomLayer(RasterCache cache) : IDisposable
+{
+    // Beyond these, a picture of the start would look too soft or too coarse.
+    private const float MostMagnifying = 1.5f;
+    private const float MostShrinking = 0.7f;
+
+    private const float ScaleTolerance = 1e-3f;
+
+    // What whole pixels the stamps were snapped to at the start may differ from the zoom's own motion by this much.
+    private const float ShiftTolerance = 1.5f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly StampPainter _painter = new();
+    private readonly DamageList _damage = new();
+    private FramePlan _content = new();
+    private FramePlan _spareContent = new();
+    private FramePlan _drawn = new();
+    private FramePlan _spareDrawn = new();
+    private SKBitmap? _pixels;
+    private SKCanvas? _canvas;
+    private SKImage? _image;
+    private SKImage? _opaqueImage;
+    private bool _isOpaque;
+    private SKRectI _reach;
+    private int _version;
+    private Matrix3x2? _lastMotion;
+    private FramePlan? _plan;
+    private (int Start, int End) _run;
+    private SKRectI _covered;
+
+    /// <summary>
+    /// Gives what to paint this frame: the plan itself, or the plan with the run of graphics that the zoom moves as one
+    /// replaced by a stamp whose pixels <see cref="Paint"/> puts down.
+    /// </summary>
+    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface)
+    {
+        var isNew = _image is null;
+        var known = isNew ? previous : _content;
+        if (FindMotion(plan, known, isNew) is not { } found || found.Motion == _lastMotion || !FitsScale(found.Motion))
+            return Dropped(plan);
+
+        var (start, motion) = found;
+        var reach = isNew ? Reach(plan, known, start, motion, surface) : _reach;
+        // Smoothing takes its outermost pixels partly from beyond what it holds.
+        var covered = SKRectI.Inflate(Inside(reach.ToRect().Transform(motion)), -1, -1);
+        var end = LastCarried(plan, previous, known, start, motion, covered);
+
+        // A small part, such as a pulsing button, costs as little on its own.
+        if (end <= start || reach.Area() * 2 < surface.Area()) return Dropped(plan);
+
+        if (isNew)
+            Start(plan, previous, start, end, surface, reach);
+        (_plan, _run, _lastMotion, _covered) = (plan, (start, end), motion, covered);
+        Follow(plan, known, motion);
+        return Draw(plan, motion);
+    }
+
+    /// <summary>Paints the stamp that <see cref="Flatten"/> put in place of the run, within an area.</summary>
+    public void Paint(SKCanvas canvas, StampPainter painter, in Stamp stamp, SKRectI area)
+    {
+        var picture = SKRectI.Intersect(SKRectI.Intersect(area, stamp.Bounds), _covered);
+        if (picture.HasArea())
+            painter.Paint(canvas, stamp, picture);
+
+        Span<SKRectI> margins = stackalloc SKRectI[4];
+        foreach (var margin in Around(area, _covered, margins))
+        {
+            if (!margin.HasArea()) continue;
+            for (var i = _run.Start; i <= _run.End; i++)
+            {
+                var part = _plan!.Stamps[i].Stamp;
+                if (part.Bounds.IntersectsWith(margin))
+                    painter.Paint(canvas, part, SKRectI.Intersect(part.Bounds, margin));
+            }
+        }
+    }
+
+    public bool Holds(in Stamp stamp) => stamp.Look.Artwork is Picture picture && picture.Layer == this;
+
+    public void Dispose()
+    {
+        Drop();
+        _painter.Dispose();
+    }
+
+    /// <summary>The first graphic that is scaled, and from where it was to where it is now.</summary>
+    private static (int Start, Matrix3x2 Motion)? FindMotion(FramePlan plan, FramePlan known, bool isNew)
+    {
+        for (var i = 0; i < plan.Stamps.Length; i++)
+        {
+            ref readonly var planned = ref plan.Stamps[i];
+            if (known.Find(planned.Graphic) is not { } was || was.Stamp.Look.Artwork != planned.Stamp.Look.Artwork) continue;
+
+            // Scrolling only shifts, and leaves each graphic's shape as it was.
+            if (isNew && was.Stamp.Look.Shape == planned.Stamp.Look.Shape) continue;
+            if (!Matrix3x2.Invert(was.Stamp.ArtworkToSurface, out var undo)) continue;
+
+            var motion = undo * planned.Stamp.ArtworkToSurface;
+            var scale = motion.M11;
+            if (MathF.Abs(motion.M12) + MathF.Abs(motion.M21) + MathF.Abs(motion.M22 - scale) > ScaleTolerance) continue;
+            if (isNew && MathF.Abs(scale - 1) <= ScaleTolerance) continue;
+            return (i, motion);
+        }
+
+        return null;
+    }
+
+    private static bool FitsScale(in Matrix3x2 motion) => motion.M11 is >= MostShrinking and <= MostMagnifying;
+
+    /// <summary>Where the graphics that move with the first one were.</summary>
+    private static SKRectI Reach(FramePlan plan, FramePlan known, int start, in Matrix3x2 motion, SKRectI surface)
+    {
+        var reach = SKRectI.Empty;
+        for (var i = start; i < plan.Stamps.Length; i++)
+        {
+            ref readonly var planned = ref plan.Stamps[i];
+            if (known.Find(planned.Graphic) is { } was && MovesWith(was.Stamp, planned.Stamp, motion))
+                reach = reach.IsEmpty ? was.Stamp.Bounds : SKRectI.Union(reach, was.Stamp.Bounds);
+        }
+
+        return SKRectI.Intersect(reach, surface);
+    }
+
+    /// <summary>The last of the graphics after the first that moved with it and still look as they did.</summary>
+    private static int LastCarried(
+        FramePlan plan, FramePlan previous, FramePlan known, int start, in Matrix3x2 motion, SKRectI covered)
+    {
+        var (last, carried) = (start, 0);
+        for (var i = start; i < plan.Stamps.Length; i++)
+        {
+            // What stays put while the zoom moves the rest, such as a bar, lies over it.
+            ref readonly var planned = ref plan.Stamps[i];
+            if (previous.Find(planned.Graphic) is { } before && before.Stamp == planned.Stamp) break;
+            if (IsCarried(planned, known, motion, covered))
+                (last, carried) = (i, carried + 1);
+        }
+
+        // Whatever lies between them is painted into the picture afresh each frame, which must not cost more than it saves.
+        return carried * 4 >= (last - start + 1) * 3 ? last : start;
+    }
+
+    private static bool IsCarried(in PlannedStamp planned, FramePlan known, in Matrix3x2 motion, SKRectI covered)
+    {
+        if (known.Find(planned.Graphic) is not { } was) return false;
+        var (then, now) = (was.Stamp, planned.Stamp);
+        if (!MovesWith(then, now, motion) || then.Look.Tint != now.Look.Tint || then.Alpha != now.Alpha) return false;
+
+        // Where the picture reaches, it must hold all that the graphic shows.
+        var shown = SKRectI.Intersect(now.Bounds, covered);
+        var held = then.Bounds.ToRect().Transform(motion).Inflate(2).CoveredPixels();
+        return !shown.HasArea() || held.Contains(shown);
+    }
+
+    private static bool MovesWith(in Stamp then, in Stamp now, in Matrix3x2 motion)
+    {
+        if (then.Look.Artwork != now.Look.Artwork || then.RoundedClip.Radius > 0 || now.RoundedClip.Radius > 0) return false;
+        var (moved, shape) = (then.ArtworkToSurface * motion, now.ArtworkToSurface);
+        var drift = MathF.Abs(moved.M11 - shape.M11) + MathF.Abs(moved.M12 - shape.M12) + MathF.Abs(moved.M21 - shape.M21)
+            + MathF.Abs(moved.M22 - shape.M22);
+        return drift <= ScaleTolerance * motion.M11 && Vector2.Distance(moved.Translation, shape.Translation) <= ShiftTolerance;
+    }
+
+    /// <summary>Paints the picture of the run as it was in the last frame.</summary>
+    private void Start(FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach)
+    {
+        (_pixels, _reach) = (new SKBitmap(new SKImageInfo(surface.Right, surface.Bottom)), reach);
+        _canvas = new SKCanvas(_pixels);
+        _image = SKImage.FromPixels(_pixels.PeekPixels());
+        _opaqueImage = SKImage.FromPixels(_pixels.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
+        _isOpaque = true;
+        _content.Clear();
+        for (var i = start; i <= end; i++)
+        {
+            if (previous.Find(plan.Stamps[i].Graphic) is { } was)
+                _content.Add(was);
+        }
+
+        _canvas.Clear();
+        Repaint(_content, _reach);
+    }
+
+    /// <summary>Brings the picture up to date with what changed in the run, other than the zoom.</summary>
+    private void Follow(FramePlan plan, FramePlan known, in Matrix3x2 motion)
+    {
+        Matrix3x2.Invert(motion, out var undo);
+        _spareContent.Clear();
+        for (var i = _run.Start; i <= _run.End; i++)
+        {
+            ref readonly var planned = ref plan.Stamps[i];
+            _spareContent.Add(IsCarried(planned, known, motion, _covered) && known.Find(planned.Graphic) is { } was
+                ? was
+                : planned with { Stamp = Moved(planned.Stamp, undo) });
+        }
+
+        _damage.Clear();
+        _spareContent.AddDamageSince(_content, _damage);
+        (_content, _spareContent) = (_spareContent, _content);
+        foreach (ref readonly var kept in _content.Stamps)
+        {
+            if (kept.Stamp.Raster is { } raster) cache.Use(raster);
+            if (kept.Stamp.Overview is { } overview) cache.Use(overview);
+        }
+
+        if (_damage.Areas.Count == 0) return;
+        _version++;
+        foreach (var area in _damage.Areas)
+            Repaint(_content, area);
+    }
+
+    private void Repaint(FramePlan content, SKRectI area)
+    {
+        area = SKRectI.Intersect(area, _reach);
+        if (!area.HasArea()) return;
+        _canvas!.Save();
+        _canvas.ClipRect(area);
+        _canvas.Clear();
+        _canvas.Restore();
+        foreach (ref readonly var planned in content.Stamps)
+        {
+            if (planned.Stamp.Bounds.IntersectsWith(area))
+                _painter.Paint(_canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
+        }
+
+        _isOpaque = _isOpaque && IsOpaque(area);
+    }
+
+    private bool IsOpaque(SKRectI area)
+    {
+        var colors = MemoryMarshal.Cast<byte, uint>(_pixels!.GetPixelSpan());
+        for (var row = area.Top; row < area.Bottom; row++)
+        {
+            if (colors.Slice(row * _pixels.Width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
+        }
+
+        return true;
+    }
+
+    private FramePlan Draw(FramePlan plan, in Matrix3x2 motion)
+    {
+        var bounds = plan.Stamps[_run.Start].Stamp.Bounds;
+        for (var i = _run.Start + 1; i <= _run.End; i++)
+            bounds = SKRectI.Union(bounds, plan.Stamps[i].Stamp.Bounds);
+
+        _spareDrawn.Clear();
+        for (var i = 0; i < plan.Stamps.Length; i++)
+        {
+            if (i == _run.Start)
+            {
+                var look = new RasterKey(new Picture(this, _version, _reach.ToRect()), motion with { Translation = Vector2.Zero }, Color.White);
+                _spareDrawn.Add(new PlannedStamp(plan.Stamps[i].Graphic, new Stamp
+                {
+                    Look = look,
+                    Origin = motion.Translation,
+                    Alpha = 1,
+                    Bounds = bounds,
+                    RoundedClip = default,
+                }, StillFrames: 0));
+            }
+            else if (i < _run.Start || i > _run.End)
+            {
+                _spareDrawn.Add(plan.Stamps[i]);
+            }
+        }
+
+        (_drawn, _spareDrawn) = (_spareDrawn, _drawn);
+        return _drawn;
+    }
+
+    private FramePlan Dropped(FramePlan plan)
+    {
+        Drop();
+        return plan;
+    }
+
+    private void Drop()
+    {
+        _image?.Dispose();
+        _opaqueImage?.Dispose();
+        _canvas?.Dispose();
+        _pixels?.Dispose();
+        (_image, _opaqueImage, _canvas, _pixels, _reach, _lastMotion, _plan) = (null, null, null, null, SKRectI.Empty, null, null);
+        _content.Clear();
+    }
+
+    /// <summary>A stamp as it would have been before a motion.</summary>
+    private static Stamp Moved(in Stamp stamp, in Matrix3x2 undo)
+    {
+        var shape = stamp.ArtworkToSurface * undo;
+        return stamp with
+        {
+            Look = stamp.Look with { Shape = shape with { Translation = Vector2.Zero } },
+            Origin = shape.Translation,
+            Bounds = stamp.Bounds.ToRect().Transform(undo).CoveredPixels(),
+            RoundedClip = stamp.RoundedClip.Radius > 0
+                ? (stamp.RoundedClip.Bounds.Transform(undo), stamp.RoundedClip.Radius * undo.M11)
+                : default,
+        };
+    }
+
+    private static SKRectI Inside(Rect rect) => new(
+        (int)MathF.Ceiling(rect.X), (int)MathF.Ceiling(rect.Y), (int)MathF.Floor(rect.Max.X), (int)MathF.Floor(rect.Max.Y));
+
+    /// <summary>The parts of an area above, below, left and right of a rectangle; some may be empty.</summary>
+    private static Span<SKRectI> Around(SKRectI area, SKRectI hole, Span<SKRectI> parts)
+    {
+        var (top, bottom) = (Math.Max(area.Top, hole.Top), Math.Min(area.Bottom, hole.Bottom));
+        parts[0] = new(area.Left, area.Top, area.Right, Math.Min(area.Bottom, hole.Top));
+        parts[1] = new(area.Left, Math.Max(area.Top, hole.Bottom), area.Right, area.Bottom);
+        parts[2] = new(area.Left, top, Math.Min(area.Right, hole.Left), bottom);
+        parts[3] = new(Math.Max(area.Left, hole.Right), top, area.Right, bottom);
+        return parts;
+    }
+
+    /// <summary>The run as it looked, in the pixels of the surface at that time.</summary>
+    private sealed record Picture(ZoomLayer Layer, int Version, Rect Reach) : Artwork
+    {
+        public override Rect Bounds => Reach;
+
+        public override bool IsWorthCaching => false;
+
+        // An opaque picture is copied rather than blended.
+        public override void Paint(SKCanvas canvas, Color tint) =>
+            canvas.DrawImage(Layer._isOpaque ? Layer._opaqueImage : Layer._image, 0, 0, Smooth);
+    }
+}
