@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Pelda.Desktop;
+
+/// <summary>
+/// How the C library's allocator, from which the drawing library takes its pixels, gives memory back. Left to itself, glibc's
+/// keeps the room of a large freed block for the next, taking ever larger blocks from its own heaps, and gives each thread that
+/// paints a heap of its own; over an hour of play the freed tiles and pictures then stay with the program.
+/// </summary>
+public static partial class NativeHeap
+{
+    /// <summary>Blocks from this size, such as a tile or a picture, are taken from the system and given back when freed.</summary>
+    public const int SystemBlockBytes = 128 << 10;
+
+    /// <summary>The heaps that all threads share, the painters among them.</summary>
+    public const int Heaps = 4;
+
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Call at the start, before other threads allocate.</summary>
+    public static void Settle()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            SetOption(MmapThreshold, SystemBlockBytes);
+            SetOption(ArenaMax, Heaps);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, which keeps its own ways.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
