@@ -27,7 +27,7 @@ public static partial class NativeHeap
             SetOption(MmapThreshold, SystemBlockBytes);
             SetOption(ArenaMax, Heaps);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             // Another C library, which keeps its own ways.
         }
