@@ -25,6 +25,45 @@ public sealed class NativeHeapTests
         }
     }
 
+    [Fact]
+    public void Free_pages_between_blocks_still_held_go_back_to_the_system_when_trimmed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        NativeHeap.Settle();
+
+        // Blocks below the system's size come from the heaps; every other one is held, so that the room freed lies between.
+        var ones = Enumerable.Repeat((byte)1, NativeHeap.SystemBlockBytes / 2).ToArray();
+        var blocks = Enumerable.Range(0, 64).Select(_ => Marshal.AllocHGlobal(ones.Length)).ToArray();
+        foreach (var block in blocks)
+            Marshal.Copy(ones, 0, block, ones.Length);
+        var freed = blocks.Where((_, i) => i % 2 == 0).ToArray();
+        var page = (freed[16] + 2 * Environment.SystemPageSize) & ~(nint)(Environment.SystemPageSize - 1);
+        try
+        {
+            foreach (var block in freed)
+                Marshal.FreeHGlobal(block);
+            Assert.True(IsInMemory(page));
+
+            NativeHeap.Trim();
+            Assert.False(IsInMemory(page));
+        }
+        finally
+        {
+            foreach (var block in blocks.Except(freed))
+                Marshal.FreeHGlobal(block);
+        }
+    }
+
+    private static bool IsInMemory(nint page)
+    {
+        var resident = new byte[1];
+        Assert.Equal(0, ResidentPages(page, 1, resident));
+        return (resident[0] & 1) != 0;
+    }
+
+    [DllImport("libc", EntryPoint = "mincore")]
+    private static extern int ResidentPages(nint start, nuint length, byte[] pages);
+
     // glibc marks a block that it mapped from the system in the size word before it.
     private static bool IsFromSystem(nint block) => (Marshal.ReadInt64(block, -8) & 2) != 0;
 }

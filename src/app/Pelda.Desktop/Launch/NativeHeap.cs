@@ -5,7 +5,8 @@ namespace Pelda.Desktop;
 /// <summary>
 /// How the C library's allocator, from which the drawing library takes its pixels, gives memory back. Left to itself, glibc's
 /// keeps the room of a large freed block for the next, taking ever larger blocks from its own heaps, and gives each thread that
-/// paints a heap of its own; over an hour of play the freed tiles and pictures then stay with the program.
+/// paints a heap of its own; over an hour of play the freed tiles and pictures then stay with the program. Nor does it give
+/// back free pages that lie between blocks still held, which a change of screen leaves by the megabyte.
 /// </summary>
 public static partial class NativeHeap
 {
@@ -15,17 +16,34 @@ public static partial class NativeHeap
     /// <summary>The heaps that all threads share, the painters among them.</summary>
     public const int Heaps = 4;
 
+    /// <summary>How often the free pages inside the heaps go back to the system.</summary>
+    public static readonly TimeSpan TrimInterval = TimeSpan.FromSeconds(20);
+
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
+
+    private static Timer? _trimmer;
 
     /// <summary>Call at the start, before other threads allocate.</summary>
     public static void Settle()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try
+        WhereKnown(() =>
         {
             SetOption(MmapThreshold, SystemBlockBytes);
             SetOption(ArenaMax, Heaps);
+            _trimmer ??= new Timer(_ => Trim(), null, TrimInterval, TrimInterval);
+        });
+    }
+
+    /// <summary>Gives the system the free pages inside the heaps.</summary>
+    public static void Trim() => WhereKnown(() => GiveBackFreePages(0));
+
+    private static void WhereKnown(Action call)
+    {
+        try
+        {
+            call();
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -35,4 +53,7 @@ public static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int GiveBackFreePages(nuint keptAtTop);
 }
