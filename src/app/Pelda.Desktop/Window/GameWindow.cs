@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Pelda.Content;
 using Pelda.Platform;
 using Pelda.Scene;
@@ -9,13 +10,16 @@ using static SDL.SDL3;
 namespace Pelda.Desktop;
 
 /// <summary>The native window: it feeds a stage with input before each frame, and shows its picture afterwards.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe partial class GameWindow : IDisposable
 {
     private const float LargestShareOfDisplay = 0.92f;
+    private const int QueuedAfterReading = 1;
 
     private static readonly Vector2 PreferredSize = Stage.ScreenSize / 2;
 
     private readonly SDL_Window* _window;
+    private readonly nint _x11Display;
+    private readonly EventPump _pump;
     private WindowPicture? _picture;
 
     public GameWindow()
@@ -27,6 +31,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (_window is null) throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(_window, (int)size.X / 3, (int)size.Y / 3);
+        _x11Display = SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        _pump = new(new SystemTime(), MayHaveEvents);
     }
 
     public bool WasClosed { get; private set; }
@@ -58,8 +64,10 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void ReportEvents(InputState input)
     {
-        if (input.WantsText != SDL_TextInputActive(_window))
+        var typing = SDL_TextInputActive(_window);
+        if (input.WantsText != typing)
             _ = input.WantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        if (!_pump.IsDue(typing || input.WantsText)) return;
 
         SDL_Event e;
         while (SDL_PollEvent(&e))
@@ -76,6 +84,16 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
+
+    // Elsewhere than on X11 nothing tells without fetching. On X11, reading also takes in what the display's connection has
+    // received meanwhile, such as the events that arrived with the answer to the last picture.
+    private bool MayHaveEvents() =>
+        _x11Display == 0
+        || SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST)
+        || XEventsQueued(_x11Display, QueuedAfterReading) != 0;
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XEventsQueued(nint display, int mode);
 
     private static void OpenDisplay()
     {
