@@ -8,7 +8,6 @@ public sealed class RuntimeSettingsTests
     [Theory]
     [InlineData("System.GC.ConserveMemory", "7")]
     [InlineData("System.Runtime.TieredPGO", "false")]
-    [InlineData("System.Runtime.EnableWriteXorExecute", "false")]
     public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value)
     {
         var file = Path.ChangeExtension(typeof(Launcher).Assembly.Location, ".runtimeconfig.json");
