@@ -1,3 +1,4 @@
+using System.Runtime;
 using Pelda.Gullwick.Services;
 using Pelda.Gullwick.Views;
 using Pelda.Models;
@@ -14,7 +15,9 @@ namespace Pelda.Bench;
 /// </summary>
 internal sealed class PulseBench : IDisposable
 {
-    private const int WarmUpFrames = 240;
+    private const int LeastWarmUpFrames = 240;
+    private const int MostWarmUpFrames = 2400;
+    private const int QuietFrames = 120;
 
     private readonly TestGame _game;
     private readonly SKImageInfo _format = new(540, 960);
@@ -24,7 +27,7 @@ internal sealed class PulseBench : IDisposable
     private PulseBench(TestGame game)
     {
         (_game, _renderer, _surface) = (game, new Renderer(game.Stage), SKSurface.Create(_format));
-        Time(WarmUpFrames);
+        WarmUp();
     }
 
     /// <summary>The crew window of a late game, with Cash enough for every card's upgrade badge to pulse.</summary>
@@ -71,5 +74,19 @@ internal sealed class PulseBench : IDisposable
     {
         _surface.Dispose();
         _renderer.Dispose();
+    }
+
+    // A screen left open for minutes runs code that the runtime has long since optimised, which takes it a second without
+    // new code to compile before it starts.
+    private void WarmUp()
+    {
+        Time(LeastWarmUpFrames);
+        var (compiled, quiet) = (JitInfo.GetCompiledMethodCount(), 0);
+        for (var frames = 0; frames < MostWarmUpFrames && quiet < QuietFrames; frames++)
+        {
+            Time(1);
+            var now = JitInfo.GetCompiledMethodCount();
+            (compiled, quiet) = (now, now == compiled ? quiet + 1 : 0);
+        }
     }
 }
