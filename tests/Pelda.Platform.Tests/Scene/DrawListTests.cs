@@ -77,7 +77,8 @@ public sealed class DrawListTests : StageTest
 
     private static SceneObject Grow(Random random, SceneObject parent, int id)
     {
-        var node = Node($"N{id}", Place.Center(random.Next(20, 400), random.Next(20, 400)).Move(random.Next(-300, 300), random.Next(-300, 300)));
+        var place = Place.Center(random.Next(20, 400), random.Next(20, 400)).Move(random.Next(-300, 300), random.Next(-300, 300));
+        var node = Node($"N{id}", place);
         if (random.Next(4) > 0) node.Add(new Panel());
         if (random.Next(6) == 0) node.Add(new Clipper { CornerRadius = random.Next(2) * 8 });
         if (random.Next(6) == 0) node.Add(new Canvas { SortingOrder = random.Next(-2, 3) });
@@ -129,7 +130,7 @@ public sealed class DrawListTests : StageTest
             case 10:
                 // Hidden, changed deep inside and shown again, all before the list is built.
                 node.SetActive(false);
-                nodes.Where(below => below != node && below.IsWithin(node)).FirstOrDefault()?.Transform.LocalScale = new Vector3(1.5f);
+                nodes.FirstOrDefault(below => below != node && below.IsWithin(node))?.Transform.LocalScale = new Vector3(1.5f);
                 node.SetActive(true);
                 break;
             case 11:
@@ -140,7 +141,7 @@ public sealed class DrawListTests : StageTest
         }
     }
 
-    /// <summary>Compares the stage's list with that of a copy of its objects on a stage of their own, never listed before.</summary>
+    /// <summary>Compares the stage's list with that of a copy of its objects on a stage of their own, never listed.</summary>
     private static void AssertBuiltAfresh(Stage stage)
     {
         var (background, built) = Described(stage);
@@ -154,8 +155,8 @@ public sealed class DrawListTests : StageTest
         (stage.DrawList.Background, [.. stage.DrawList.Items.ToArray().Select(item =>
             ($"{item.Graphic.Owner.Path} {item.Graphic.GetType().Name}", item.LocalToWorld, item.Context))]);
 
-    private IEnumerable<string> HitPaths(Vector2 point) =>
-        Stage.DrawList.Items.ToArray().Where(item => item.IsHitAt(point)).Select(item => item.Graphic.Owner.Path).Reverse().Take(1);
+    private IEnumerable<string> HitPaths(Vector2 point) => Stage.DrawList.Items.ToArray()
+        .Where(item => item.IsHitAt(point)).Select(item => item.Graphic.Owner.Path).Reverse().Take(1);
 
     private IEnumerable<string> HitsAt(Vector2 point) =>
         Stage.DrawList.Items.ToArray().Where(item => item.IsHitAt(point)).Select(item => item.Graphic.Owner.Name);

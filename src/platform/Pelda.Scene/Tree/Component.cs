@@ -191,7 +191,8 @@ public abstract class Component : IScenePart
         Owner.Remove(this);
     }
 
-    internal static FrameHooks FrameHooksOf(Type type) => new(Overrides(type, nameof(OnFirstFrame)), Overrides(type, nameof(OnFrame)));
+    internal static FrameHooks FrameHooksOf(Type type) =>
+        new(Overrides(type, nameof(OnFirstFrame)), Overrides(type, nameof(OnFrame)));
 
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);

@@ -17,7 +17,7 @@ public sealed partial class SceneObject
     /// <summary>Set on an object whose layout is out of date, and on all above it.</summary>
     internal bool NeedsLayout { get; set; }
 
-    /// <summary>Set on an object whose graphics may have changed since the draw list last visited it, and on all above it.</summary>
+    /// <summary>Set on an object whose graphics may have changed since the draw list last saw it, and on all above it.</summary>
     internal bool NeedsListing { get; set; } = true;
 
     /// <summary>What the draw list made of the object and all below it when it last visited it.</summary>
