@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Pelda.Scene;
 using static Pelda.Scene.Template;
 
@@ -35,6 +36,127 @@ public sealed class DrawListTests : StageTest
         Assert.Equal(["Apart"], HitsAt(Vector2.Zero));
         Assert.Equal((false, true), (CanvasGroup.AllowsInteraction(inner), CanvasGroup.AllowsInteraction(apart)));
     }
+
+    [Fact]
+    public void A_list_built_on_from_the_last_equals_one_built_afresh_after_any_edits() =>
+        Gen.Select(Gen.Int.Uniform, Gen.Int.Uniform.Array[1, 30]).Sample((seed, edits) =>
+        {
+            using var scene = new TestStage();
+            var random = new Random(seed);
+            List<SceneObject> nodes = [scene.Stage.Root];
+            for (var i = 0; i < 24; i++)
+                nodes.Add(Grow(random, nodes[random.Next(nodes.Count)], nodes.Count));
+
+            AssertBuiltAfresh(scene.Stage);
+            foreach (var edit in edits)
+            {
+                Edit(new Random(edit), scene, nodes);
+                if (edit % 3 != 0) AssertBuiltAfresh(scene.Stage);
+            }
+
+            AssertBuiltAfresh(scene.Stage);
+        }, threads: 1);
+
+    [Fact]
+    public void A_change_deep_inside_a_reused_part_shows_and_hits_where_it_now_is()
+    {
+        Stage.Add(Node("Map", Place.Center(800, 800),
+            Node("Card", Place.Center(200, 200).Move(-200, 0), new Panel(), Node("Badge", Place.Center(40, 40), new Panel())
+                .As(out var badge)),
+            Node("Other", Place.Center(200, 200).Move(200, 0), new Panel(), Node("Pin", Place.Center(40, 40), new Panel()))));
+        Assert.Equal(["Map/Card/Badge"], HitPaths(new Vector2(-200, 0)));
+
+        badge.Transform.AnchoredPosition = new Vector2(0, 80);
+        badge.Transform.LocalScale = new Vector3(2);
+
+        Assert.Equal(["Map/Card"], HitPaths(new Vector2(-200, 0)));
+        Assert.Equal(["Map/Card/Badge"], HitPaths(new Vector2(-200, 110)));
+        Assert.Equal(["Map/Other/Pin"], HitPaths(new Vector2(200, 0)));
+        AssertBuiltAfresh(Stage);
+    }
+
+    private static SceneObject Grow(Random random, SceneObject parent, int id)
+    {
+        var place = Place.Center(random.Next(20, 400), random.Next(20, 400)).Move(random.Next(-300, 300), random.Next(-300, 300));
+        var node = Node($"N{id}", place);
+        if (random.Next(4) > 0) node.Add(new Panel());
+        if (random.Next(6) == 0) node.Add(new Clipper { CornerRadius = random.Next(2) * 8 });
+        if (random.Next(6) == 0) node.Add(new Canvas { SortingOrder = random.Next(-2, 3) });
+        if (random.Next(6) == 0) node.Add(new CanvasGroup { Alpha = 0.5f, BlocksPointer = random.Next(2) == 0 });
+        if (random.Next(10) == 0) node.Add(new Camera { Background = new Color(random.NextSingle(), 0, 0) });
+        if (random.Next(8) == 0) node.SetActive(false);
+        node.SetParent(parent);
+        return node;
+    }
+
+    private static void Edit(Random random, TestStage scene, List<SceneObject> nodes)
+    {
+        if (nodes.Count == 1) return;
+        var node = nodes[1 + random.Next(nodes.Count - 1)];
+        var other = nodes[random.Next(nodes.Count)];
+        var rect = node.Transform;
+        switch (random.Next(12))
+        {
+            case 0:
+                rect.AnchoredPosition += new Vector2(random.Next(-50, 50), random.Next(-50, 50));
+                break;
+            case 1:
+                rect.LocalScale = new Vector3(0.5f + random.NextSingle());
+                break;
+            case 2:
+                node.SetActive(!node.IsActive);
+                break;
+            case 3 when !other.IsWithin(node):
+                node.SetParent(other, worldPositionStays: random.Next(2) == 0);
+                break;
+            case 4:
+                node.SetSiblingIndex(random.Next(4));
+                break;
+            case 5 when node.Get<Graphic>() is { } graphic:
+                graphic.Enabled = !graphic.Enabled;
+                break;
+            case 6:
+                (node.Get<Canvas>() ?? node.Add(new Canvas())).SortingOrder = random.Next(-2, 3);
+                break;
+            case 7:
+                (node.Get<CanvasGroup>() ?? node.Add(new CanvasGroup())).Alpha = random.NextSingle();
+                break;
+            case 8:
+                rect.SizeDelta = new Vector2(random.Next(0, 400), random.Next(0, 400));
+                break;
+            case 9:
+                nodes.Add(Grow(random, node, nodes.Count));
+                break;
+            case 10:
+                // Hidden, changed deep inside and shown again, all before the list is built.
+                node.SetActive(false);
+                nodes.FirstOrDefault(below => below != node && below.IsWithin(node))?.Transform.LocalScale = new Vector3(1.5f);
+                node.SetActive(true);
+                break;
+            case 11:
+                node.Destroy();
+                scene.Loop.Step();
+                nodes.RemoveAll(gone => gone.IsDestroyed);
+                break;
+        }
+    }
+
+    /// <summary>Compares the stage's list with that of a copy of its objects on a stage of their own, never listed.</summary>
+    private static void AssertBuiltAfresh(Stage stage)
+    {
+        var (background, built) = Described(stage);
+        using var fresh = new TestStage();
+        foreach (var child in stage.Root.Children)
+            child.Instantiate(fresh.Stage.Root);
+        Assert.Equal(Described(fresh.Stage), (background, built), (a, b) => a.Item1 == b.Item1 && a.Item2.SequenceEqual(b.Item2));
+    }
+
+    private static (Color, (string, Matrix3x2, DrawContext)[]) Described(Stage stage) =>
+        (stage.DrawList.Background, [.. stage.DrawList.Items.ToArray().Select(item =>
+            ($"{item.Graphic.Owner.Path} {item.Graphic.GetType().Name}", item.LocalToWorld, item.Context))]);
+
+    private IEnumerable<string> HitPaths(Vector2 point) => Stage.DrawList.Items.ToArray()
+        .Where(item => item.IsHitAt(point)).Select(item => item.Graphic.Owner.Path).Reverse().Take(1);
 
     private IEnumerable<string> HitsAt(Vector2 point) =>
         Stage.DrawList.Items.ToArray().Where(item => item.IsHitAt(point)).Select(item => item.Graphic.Owner.Name);

@@ -100,6 +100,31 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_resting_component_misses_its_frames_and_wakes_to_its_old_place_in_their_order()
+    {
+        Stage.Add(Node("First", Probed().As(out var first)));
+        Stage.Add(Node("Second", Probed()));
+        Stage.Add(Node("Third", Probed().As(out var third)));
+        Loop.Step();
+        _log.Clear();
+
+        first.NeedsFrames = third.NeedsFrames = false;
+        Loop.Step();
+        AssertLogged("Second frame");
+
+        third.NeedsFrames = true;
+        first.NeedsFrames = true;
+        Loop.Step();
+        AssertLogged("First frame", "Second frame", "Third frame");
+
+        first.NeedsFrames = false;
+        first.Enabled = false;
+        first.Enabled = true;
+        Loop.Step();
+        AssertLogged("First disabled", "First enabled", "Second frame", "Third frame");
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_rest_still_wake()
     {
         Stage.Add(Node("Broken", Probed(onWake: () => throw new InvalidOperationException("bang")), Node("Child", Probed())));
@@ -121,6 +146,12 @@ public sealed class LifecycleTests : StageTest
         public required Action<string> Write { get; init; }
 
         public Action? Woken { get; init; }
+
+        public new bool NeedsFrames
+        {
+            get => base.NeedsFrames;
+            set => base.NeedsFrames = value;
+        }
 
         protected override void OnWake()
         {

@@ -104,6 +104,21 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_still_mouse_the_hover_follows_what_moves_there_and_what_stops_taking_hits()
+    {
+        var slot = _scene.Find("Slot");
+        _scene.MoveTo(Slot);
+        slot.Transform.AnchoredPosition += new Vector2(0, 600);
+        _scene.Advance(0.1);
+        slot.Transform.AnchoredPosition -= new Vector2(0, 600);
+        _scene.Advance(0.1);
+        slot.Require<Image>().IsHitTarget = false;
+        _scene.Advance(0.1);
+
+        Assert.Equal("Slot enter, Slot exit, Slot enter, Slot exit", Events);
+    }
+
+    [Fact]
     public void Fingers_press_independently_and_hover_only_while_down()
     {
         _scene.Send(new InputReport.Finger(1, Card, TouchStage.Began), new InputReport.Finger(2, Slot, TouchStage.Began));

@@ -68,6 +68,37 @@ public sealed class RendererTests : StageTest
         Assert.Equal((allocated, false), (GC.GetAllocatedBytesForCurrentThread(), redrew));
     }
 
+    [Fact]
+    public void A_bar_that_eases_costs_no_more_with_a_border_than_without()
+    {
+        var (plain, bordered) = (new Outline(Color.White, 0), new Outline(Color.White, 3));
+        AllocatedWhileEasing(plain);
+        AllocatedWhileEasing(bordered);
+        Assert.Equal(AllocatedWhileEasing(plain), AllocatedWhileEasing(bordered));
+
+        // Each width is new, so each frame paints the bar afresh, as a countdown's fill at every frame of its ease.
+        long AllocatedWhileEasing(Outline border)
+        {
+            var fill = Brush.Vertical(Color.Hex(0x102040), Color.Hex(0x081020));
+            var panel = new Panel { Fill = fill, CornerRadius = Corners.Round, Border = border };
+            var bar = Stage.Add(Node("Bar", Place.Center(600, 52), panel));
+            Ease(from: 300);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Ease(from: 400);
+            bar.Destroy();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+
+            void Ease(int from)
+            {
+                for (var width = from; width < from + 20; width++)
+                {
+                    bar.Transform.SizeDelta = new Vector2(width, 52);
+                    Draw();
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

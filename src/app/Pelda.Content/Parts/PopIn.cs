@@ -13,14 +13,11 @@ public sealed class PopIn : Component
 
     protected override void OnEnabled() => Show(progress: 0);
 
-    protected override void OnFrame()
-    {
-        if (_progress < 1) Show(_progress + Clock.DeltaSeconds / Motion.Pop.Seconds);
-    }
+    protected override void OnFrame() => Show(_progress + Clock.DeltaSeconds / Motion.Pop.Seconds);
 
     private void Show(float progress)
     {
-        _progress = progress;
+        (_progress, NeedsFrames) = (progress, progress < 1);
         Transform.LocalScale = new Vector3(float.Lerp(From, 1, Motion.Pop.Curve.Evaluate(progress)));
     }
 }

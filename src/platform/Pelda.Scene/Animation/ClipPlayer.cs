@@ -8,11 +8,17 @@ public sealed class ClipPlayer : Component
     private Clip? _clip;
     private float _seconds;
 
+    public ClipPlayer() => NeedsFrames = false;
+
     public IReadOnlyList<Clip> Clips { get; set; } = [];
 
     public float Speed { get; set; } = 1;
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get;
+        private set => (field, NeedsFrames) = (value, value);
+    }
 
     /// <summary>The length at speed 1 of the clip that was played last, or else of the first.</summary>
     public float ClipSeconds => (_clip ?? Clips.FirstOrDefault())?.Seconds ?? 0;

@@ -14,7 +14,7 @@ public sealed class ParticleEmitter : Graphic
     private float _secondsLeft;
     private float _owed;
 
-    public ParticleEmitter() => IsHitTarget = false;
+    public ParticleEmitter() => (IsHitTarget, NeedsFrames) = (false, false);
 
     /// <summary>Plays whenever its object is switched on.</summary>
     public bool PlayOnWake { get; set; }
@@ -47,6 +47,7 @@ public sealed class ParticleEmitter : Graphic
         (_secondsLeft, _owed) = (Duration, Burst);
         Emit();
         Repaint();
+        NeedsFrames = true;
     }
 
     /// <summary>Emits no more. The particles in the air live out their lives.</summary>
@@ -69,7 +70,12 @@ public sealed class ParticleEmitter : Graphic
 
     protected override void OnFrame()
     {
-        if (_particles.Count == 0 && _secondsLeft <= 0) return;
+        // Nothing in the air and nothing owed: it rests until it is played again.
+        if (_particles.Count == 0 && _secondsLeft <= 0)
+        {
+            NeedsFrames = false;
+            return;
+        }
 
         var seconds = Clock.DeltaSeconds;
         for (var i = 0; i < _particles.Count; i++)

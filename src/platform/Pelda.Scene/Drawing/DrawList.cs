@@ -4,13 +4,28 @@ using System.Runtime.InteropServices;
 namespace Pelda.Scene;
 
 /// <summary>The graphics that are on screen, in the one order that both drawing and hit tests follow.</summary>
+/// <remarks>
+/// A rebuild walks only what changed: an object whose subtree did not change, seen through the same transform and
+/// context as the last time, hands on the graphics that it gave then.
+/// </remarks>
 public sealed class DrawList
 {
     private static readonly DrawContext Screen =
         new(new Rect(-Stage.ScreenSize / 2, Stage.ScreenSize), Alpha: 1, BlocksPointer: true);
 
+    // Counted over all lists, so that a listing left by another stage's list never passes for this one's.
+    private static int _generations;
+
     private readonly List<DrawItem> _items = [];
     private readonly List<(int Layer, int Order, int Index)> _sortKeys = [];
+
+    // In the order of the tree, as the listings of the objects refer to them.
+    private List<DrawItem> _listed = [];
+    private List<DrawItem> _earlier = [];
+
+    private int _generation;
+    private int _lastGeneration;
+    private int _cameras;
 
     /// <summary>Back to front.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
@@ -19,15 +34,52 @@ public sealed class DrawList
 
     internal void Rebuild(SceneObject root)
     {
-        _items.Clear();
-        _sortKeys.Clear();
+        (_listed, _earlier) = (_earlier, _listed);
+        _listed.Clear();
+        (_lastGeneration, _generation) = (_generation, Interlocked.Increment(ref _generations));
         Background = Color.Black;
         if (root.IsActiveInHierarchy)
             Visit(root, root.Transform.LocalToParent, Screen);
+
+        _items.Clear();
+        _items.AddRange(_listed);
+        _sortKeys.Clear();
+        for (var i = 0; i < _items.Count; i++)
+            _sortKeys.Add((_items[i].Context.Sorting.Layer, _items[i].Context.Sorting.Order, i));
         CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
     }
 
     private void Visit(SceneObject node, in Matrix3x2 localToWorld, DrawContext context)
+    {
+        if (Reuse(node, localToWorld, context)) return;
+
+        var (start, cameras) = (_listed.Count, _cameras);
+        node.NeedsListing = false;
+        VisitAnew(node, localToWorld, context);
+        if (node.ChildSpan.Length == 0) return;
+
+        // A leaf costs no more to visit than to hand on, so only objects with children keep a listing.
+        var listing = node.Listing ??= new();
+        (listing.Generation, listing.Start, listing.Count) = (_generation, start, _listed.Count - start);
+        (listing.LocalToWorld, listing.Context) = (localToWorld, context);
+        listing.Background = _cameras == cameras ? null : Background;
+    }
+
+    /// <summary>Hands on what the object gave in the last rebuild, if nothing that it depends on has changed since.</summary>
+    private bool Reuse(SceneObject node, in Matrix3x2 localToWorld, in DrawContext context)
+    {
+        if (node.NeedsListing || node.Listing is not { } listing || listing.Generation != _lastGeneration) return false;
+        if (listing.LocalToWorld != localToWorld || listing.Context != context) return false;
+
+        var start = _listed.Count;
+        _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(listing.Start, listing.Count));
+        (listing.Generation, listing.Start) = (_generation, start);
+        if (listing.Background is { } background)
+            (Background, _cameras) = (background, _cameras + 1);
+        return true;
+    }
+
+    private void VisitAnew(SceneObject node, in Matrix3x2 localToWorld, DrawContext context)
     {
         var clipper = Inherit(node, ref context);
         foreach (var component in node.ComponentSpan)
@@ -70,7 +122,7 @@ public sealed class DrawList
                     };
                     break;
                 case Camera camera:
-                    Background = camera.Background;
+                    (Background, _cameras) = (camera.Background, _cameras + 1);
                     break;
                 case Clipper clipper:
                     found = clipper;
@@ -84,8 +136,7 @@ public sealed class DrawList
     private void Add(Graphic graphic, in Matrix3x2 localToWorld, in DrawContext context)
     {
         if (!graphic.Transform.Rect.Inflate(graphic.Reach).Transform(localToWorld).Overlaps(context.Clip)) return;
-        _sortKeys.Add((context.Sorting.Layer, context.Sorting.Order, _items.Count));
-        _items.Add(new DrawItem(graphic, localToWorld, context));
+        _listed.Add(new DrawItem(graphic, localToWorld, context));
     }
 
     private static DrawContext Cut(in DrawContext context, Clipper clipper, in Matrix3x2 localToWorld)
@@ -94,5 +145,16 @@ public sealed class DrawList
         var radius = clipper.CornerRadius * MathF.Sqrt(MathF.Abs(localToWorld.GetDeterminant()));
         var rounded = radius > 0 ? (bounds, radius) : context.RoundedClip;
         return context with { Clip = context.Clip.Intersect(bounds), RoundedClip = rounded };
+    }
+
+    /// <summary>Where an object's graphics lay in the list that it was last visited for, and what it was visited with.</summary>
+    internal sealed class Listing
+    {
+        public int Generation;
+        public int Start;
+        public int Count;
+        public Matrix3x2 LocalToWorld;
+        public DrawContext Context;
+        public Color? Background;
     }
 }

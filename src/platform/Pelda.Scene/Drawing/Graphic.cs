@@ -14,7 +14,7 @@ public abstract class Graphic : Component
     [Transient]
     public Color StateTint { get; set => SetVisual(ref field, value); } = Color.White;
 
-    public bool IsHitTarget { get; set; } = true;
+    public bool IsHitTarget { get; set => SetVisual(ref field, value); } = true;
 
     /// <summary>How far beyond its rect the graphic may paint. Further from the screen than this, it is not looked at.</summary>
     protected internal virtual float Reach => 128;

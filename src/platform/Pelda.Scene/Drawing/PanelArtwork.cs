@@ -6,6 +6,11 @@ namespace Pelda.Scene;
 /// <summary>The box of a <see cref="Panel"/>.</summary>
 internal sealed record PanelArtwork(Vector2 Size, Brush Fill, Corners Corners, Outline Border, Glow Glow, float Slant) : Artwork
 {
+    // Kept by each painting thread, since a bar that eases is painted afresh at every frame of the ease.
+    [ThreadStatic] private static SKRoundRect? _box;
+    [ThreadStatic] private static SKRoundRect? _inner;
+    [ThreadStatic] private static SKPoint[]? _radii;
+
     public override Rect Bounds => new Rect(Vector2.Zero, Size).Inflate(Glow.Reach).Transform(Lean);
 
     public override bool IsWorthCaching => !Fill.IsSolid || Corners != default || Border.Width > 0 || Glow.IsVisible || Slant != 0;
@@ -24,21 +29,22 @@ internal sealed record PanelArtwork(Vector2 Size, Brush Fill, Corners Corners, O
         }
 
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var box = CreateBox();
+        var box = ShapeBox();
         canvas.Concat(Lean.ToSkia());
         if (Glow.IsVisible)
             PaintGlow(canvas, box, tint);
         canvas.DrawRoundRect(box, fill);
         if (Border.Width > 0)
-            PaintBorder(canvas, box, tint);
+            PaintBorder(canvas, box, fill, tint);
     }
 
-    private SKRoundRect CreateBox()
+    private SKRoundRect ShapeBox()
     {
-        var box = new SKRoundRect();
-        box.SetRectRadii(
-            SKRect.Create(Size.X, Size.Y),
-            [Radius(Corners.TopLeft), Radius(Corners.TopRight), Radius(Corners.BottomRight), Radius(Corners.BottomLeft)]);
+        var radii = _radii ??= new SKPoint[4];
+        (radii[0], radii[1], radii[2], radii[3]) =
+            (Radius(Corners.TopLeft), Radius(Corners.TopRight), Radius(Corners.BottomRight), Radius(Corners.BottomLeft));
+        var box = _box ??= new SKRoundRect();
+        box.SetRectRadii(SKRect.Create(Size.X, Size.Y), radii);
         return box;
 
         static SKPoint Radius(float radius) => new(radius, radius);
@@ -54,10 +60,12 @@ internal sealed record PanelArtwork(Vector2 Size, Brush Fill, Corners Corners, O
         canvas.DrawRoundRect(box, paint);
     }
 
-    private void PaintBorder(SKCanvas canvas, SKRoundRect box, Color tint)
+    /// <summary>Paints with the fill's paint, made plain.</summary>
+    private void PaintBorder(SKCanvas canvas, SKRoundRect box, SKPaint paint, Color tint)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = (Border.Color * tint).ToSkia() };
-        using var inner = new SKRoundRect(box);
+        (paint.Shader, paint.IsDither, paint.Color) = (null, false, (Border.Color * tint).ToSkia());
+        var inner = _inner ??= new SKRoundRect();
+        inner.SetRectRadii(box.Rect, _radii);
         inner.Deflate(Border.Width, Border.Width);
         canvas.DrawRoundRectDifference(box, inner, paint);
     }

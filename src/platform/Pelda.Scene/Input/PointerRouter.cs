@@ -19,6 +19,8 @@ public class PointerRouter : Component
     private readonly PointerEvent _mouse = new();
     private readonly Hover _mouseHover;
     private (SceneObject? Target, PointerButton Button, TimeSpan Time, int Count) _lastClick;
+    private (Vector2 Position, long Revision)? _mouseSeen;
+    private SceneObject? _underMouse;
     private IDisposable? _frameHook;
 
     public PointerRouter() => (_mouseHover, _keyboard) = (new(_mouse), new(CanBePressed));
@@ -71,7 +73,7 @@ public class PointerRouter : Component
 
     private void RouteMouse()
     {
-        var hit = Input.IsMouseInside ? Stage.TopHitAt(Input.MousePosition) : null;
+        var hit = UnderMouse();
         _mouse.Position = Input.MousePosition;
         _mouseHover.MoveOver(hit);
 
@@ -81,6 +83,17 @@ public class PointerRouter : Component
         }
 
         if (Input.WheelNotches != Vector2.Zero) RouteWheel(hit.NearestWith<IWheelHandler>());
+    }
+
+    // Under a mouse that stays put, only a change of the picture can change what it is over.
+    private SceneObject? UnderMouse()
+    {
+        if (!Input.IsMouseInside) return _underMouse = null;
+        if (_mouseSeen == (Input.MousePosition, Stage.Revision)) return _underMouse;
+
+        _underMouse = Stage.TopHitAt(Input.MousePosition);
+        _mouseSeen = (Input.MousePosition, Stage.Revision);
+        return _underMouse;
     }
 
     private void RouteWheel(SceneObject? target)

@@ -34,6 +34,21 @@ public abstract class Component : IScenePart
     /// <summary>Whether the component is enabled, on an object that is active in a stage's hierarchy.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// Whether <see cref="OnFrame"/> has anything to do. A component that has nothing to do until something wakes it
+    /// rests, and its frames cost nothing.
+    /// </summary>
+    protected internal bool NeedsFrames
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            _owner?.Stage?.Frames.Update(this);
+        }
+    } = true;
+
     public bool IsDestroyed => _isDestroyed || _owner is { IsDestroyed: true };
 
     /// <summary>Takes the component off its object at the end of the frame; off a template, at once. The object stays.</summary>
@@ -50,6 +65,11 @@ public abstract class Component : IScenePart
 
     /// <summary>Which start, of all those counted by <see cref="Starts"/>, set this component running the last time.</summary>
     internal long StartedAs { get; private set; }
+
+    internal bool HadFirstFrame => _hadFirstFrame;
+
+    /// <summary>Whether the component is in its stage's <see cref="FrameSchedule"/>.</summary>
+    internal bool IsScheduled { get; set; }
 
     /// <summary>
     /// Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.
@@ -144,7 +164,7 @@ public abstract class Component : IScenePart
             Run(static self => self.OnFirstFrame());
         }
 
-        if (IsRunning)
+        if (IsRunning && NeedsFrames)
             Run(static self => self.OnFrame());
     }
 
@@ -171,7 +191,8 @@ public abstract class Component : IScenePart
         Owner.Remove(this);
     }
 
-    internal static bool HasFrameHooks(Type type) => Overrides(type, nameof(OnFrame)) || Overrides(type, nameof(OnFirstFrame));
+    internal static FrameHooks FrameHooksOf(Type type) =>
+        new(Overrides(type, nameof(OnFirstFrame)), Overrides(type, nameof(OnFrame)));
 
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
@@ -189,3 +210,6 @@ public abstract class Component : IScenePart
         }
     }
 }
+
+/// <summary>Which of the hooks that run in frames a class of components has.</summary>
+internal readonly record struct FrameHooks(bool FirstFrame, bool EveryFrame);

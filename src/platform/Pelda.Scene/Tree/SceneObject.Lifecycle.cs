@@ -17,6 +17,12 @@ public sealed partial class SceneObject
     /// <summary>Set on an object whose layout is out of date, and on all above it.</summary>
     internal bool NeedsLayout { get; set; }
 
+    /// <summary>Set on an object whose graphics may have changed since the draw list last saw it, and on all above it.</summary>
+    internal bool NeedsListing { get; set; } = true;
+
+    /// <summary>What the draw list made of the object and all below it when it last visited it.</summary>
+    internal DrawList.Listing? Listing { get; set; }
+
     public void SetActive(bool active)
     {
         if (IsActive == active || IsDestroyed) return;
@@ -71,8 +77,11 @@ public sealed partial class SceneObject
         stage?.UpdateLayout();
     }
 
+    // Hidden objects are marked too, as they may be shown again before the list is next built.
     internal void InvalidatePicture()
     {
+        for (var node = this; node is not null; node = node.Parent)
+            node.NeedsListing = true;
         if (IsActiveInHierarchy)
             Stage?.InvalidatePicture();
     }

@@ -100,6 +100,8 @@ public sealed class SceneRect : SceneTransform
     /// <summary>Places the rect on one axis for a layout, measured from the parent's left or top edge.</summary>
     internal void Arrange(int axis, float start, float length)
     {
+        if (_anchorMin[axis] != axis || _anchorMax[axis] != axis)
+            InvalidatePicture();
         _anchorMin[axis] = _anchorMax[axis] = axis;
         var pivot = axis == 0 ? start + length * Pivot.X : -start - length * (1 - Pivot.Y);
         AnchoredPosition = AnchoredPosition.WithElement(axis, pivot);
