@@ -7,7 +7,7 @@ namespace Pelda.Scene;
 /// <summary>
 /// While a zoom scales many graphics alike, copies them as one picture, stretched, rather than stretching each of them over
 /// the others. The picture is how they looked when the zoom began, with what changed since painted in. Where it does not reach,
-/// and once the zoom stops, each graphic is drawn on its own again.
+/// and once the zoom has stopped and what it carries can be drawn sharp, each graphic is drawn on its own again.
 /// </summary>
 internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 {
@@ -48,14 +48,21 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     {
         var isNew = _image is null;
         var known = isNew ? previous : _content;
-        if (FindMotion(plan, known, isNew) is not { } found || found.Motion == _lastMotion || !FitsScale(found.Motion))
-            return Dropped(plan);
+        if (FindMotion(plan, known, isNew) is not { } found || !FitsScale(found.Motion)) return Dropped(plan);
 
         var (start, motion) = found;
+        var isResting = IsResting(motion);
+        if (isResting) motion = _lastMotion!.Value;
         var reach = isNew ? Reach(plan, known, start, motion, surface) : _reach;
         // Smoothing takes its outermost pixels partly from beyond what it holds.
         var covered = SKRectI.Inflate(Inside(reach.ToRect().Transform(motion)), -1, -1);
-        var end = LastCarried(plan, previous, known, start, motion, covered);
+
+        // Once the zoom stops, the picture stays until all that it carries can be shown sharp at once, since drawing each
+        // graphic stretched on its own until then costs several times as much.
+        var end = isResting
+            ? plan.IndexOf(previous.Stamps[_run.End].Graphic)
+            : LastCarried(plan, previous, known, start, motion, covered);
+        if (isResting && !IsSharpening(plan, start, end, known, motion, covered)) return Dropped(plan);
 
         // A small part, such as a pulsing button, costs as little on its own.
         if (end <= start || reach.Area() * 2 < surface.Area()) return Dropped(plan);
@@ -118,6 +125,22 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     private static bool FitsScale(in Matrix3x2 motion) => motion.M11 is >= MostShrinking and <= MostMagnifying;
+
+    // A graphic that sharpens is snapped to whole pixels, which shifts it a little, as does the last of a slow drift.
+    private bool IsResting(in Matrix3x2 motion) => _lastMotion is { } last && motion.M11 == last.M11
+        && Vector2.Distance(motion.Translation, last.Translation) <= ShiftTolerance;
+
+    /// <summary>Whether some of what the picture carries is not yet sharp.</summary>
+    private static bool IsSharpening(FramePlan plan, int start, int end, FramePlan known, in Matrix3x2 motion, SKRectI covered)
+    {
+        for (var i = start; i <= end; i++)
+        {
+            ref readonly var planned = ref plan.Stamps[i];
+            if (planned.Stamp.IsProvisional && IsCarried(planned, known, motion, covered)) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Where the graphics that move with the first one were.</summary>
     private static SKRectI Reach(FramePlan plan, FramePlan known, int start, in Matrix3x2 motion, SKRectI surface)
