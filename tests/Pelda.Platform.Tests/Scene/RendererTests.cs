@@ -20,15 +20,21 @@ public sealed class RendererTests : StageTest
         """);
 
     private readonly SKBitmap _pixels = new(Width, Height);
+    private readonly SKSurface _surface;
     private readonly SKCanvas _canvas;
     private readonly Renderer _renderer;
 
-    public RendererTests() => (_canvas, _renderer) = (new SKCanvas(_pixels), new Renderer(Stage));
+    // A surface over the pixels, as the window has, which the renderer may read back.
+    public RendererTests()
+    {
+        _surface = SKSurface.Create(_pixels.Info, _pixels.GetPixels(), _pixels.RowBytes);
+        (_canvas, _renderer) = (_surface.Canvas, new Renderer(Stage));
+    }
 
     public override void Dispose()
     {
         _renderer.Dispose();
-        _canvas.Dispose();
+        _surface.Dispose();
         _pixels.Dispose();
         base.Dispose();
     }

@@ -44,7 +44,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     /// Gives what to paint this frame: the plan itself, or the plan with the run of graphics that the zoom moves as one
     /// replaced by a stamp whose pixels <see cref="Paint"/> puts down.
     /// </summary>
-    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface)
+    /// <param name="shown">The surface, if it holds <paramref name="previous"/> as painted on the background alone.</param>
+    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface, SKSurface? shown)
     {
         var isNew = _image is null;
         var known = isNew ? previous : _content;
@@ -68,7 +69,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (end <= start || reach.Area() * 2 < surface.Area()) return Dropped(plan);
 
         if (isNew)
-            Start(plan, previous, start, end, surface, reach);
+            Start(plan, previous, start, end, surface, reach, shown);
         (_plan, _run, _lastMotion, _covered) = (plan, (start, end), motion, covered);
         Follow(plan, known, motion);
         return Draw(plan, motion);
@@ -196,7 +197,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     /// <summary>Paints the picture of the run as it was in the last frame.</summary>
-    private void Start(FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach)
+    private void Start(FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach, SKSurface? shown)
     {
         (_pixels, _reach) = (new SKBitmap(new SKImageInfo(surface.Right, surface.Bottom)), reach);
         _canvas = new SKCanvas(_pixels);
@@ -210,8 +211,37 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
                 _content.Add(was);
         }
 
-        _canvas.Clear();
-        Repaint(_content, _reach);
+        if (shown is null || !CopyShown(previous, shown))
+        {
+            _canvas.Clear();
+            Repaint(_content, _reach);
+        }
+    }
+
+    /// <summary>
+    /// Takes the picture from the surface, which already shows the run at rest, and paints afresh only where something else
+    /// lies over it. Stretched, a plain background within the picture looks as it would around a picture of the run alone.
+    /// </summary>
+    private bool CopyShown(FramePlan previous, SKSurface shown)
+    {
+        var lowest = previous.IndexOf(_content.Stamps[0].Graphic);
+        foreach (ref readonly var under in previous.Stamps[..lowest])
+        {
+            if (under.Stamp.Bounds.IntersectsWith(_reach)) return false;
+        }
+
+        var rowBytes = _pixels!.RowBytes;
+        var corner = _pixels.GetPixels() + _reach.Top * rowBytes + _reach.Left * _pixels.BytesPerPixel;
+        if (!shown.ReadPixels(_pixels.Info.WithSize(_reach.Width, _reach.Height), corner, rowBytes, _reach.Left, _reach.Top))
+            return false;
+
+        foreach (ref readonly var other in previous.Stamps)
+        {
+            if (_content.IndexOf(other.Graphic) < 0 && other.Stamp.Bounds.IntersectsWith(_reach))
+                Repaint(_content, other.Stamp.Bounds);
+        }
+
+        return true;
     }
 
     /// <summary>Brings the picture up to date with what changed in the run, other than the zoom.</summary>
