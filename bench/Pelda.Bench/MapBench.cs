@@ -68,6 +68,15 @@ internal sealed class MapBench : IDisposable
     {
         var map = new CityPlayer(_game).Nodes[0].Owner.Transform;
         var (turn, frames, moved, was) = (0, 0, false, map.WorldBounds);
+
+        // The last fling of the scrolling may still be gliding.
+        for (var frame = 0; frame < MostRestingFrames; frame++)
+        {
+            Frame();
+            if (map.WorldBounds == was && _renderer.IsSettled) break;
+            was = map.WorldBounds;
+        }
+
         return Timings.While(() =>
         {
             if (frames++ == 0)
