@@ -16,7 +16,10 @@ internal sealed class MapBench : IDisposable
     private const int StrokeFrames = 40;
     private const int CoastFrames = 20;
     private const float StrokeLength = 420;
-    private const int ZoomFrames = 30;
+    private const int ZoomNotches = 3;
+
+    // Far longer than a turn of the wheel takes to ease and sharpen, in case the map never comes to rest.
+    private const int MostRestingFrames = 240;
 
     private readonly TestGame _game;
     private readonly Vector2 _middle = Stage.ScreenSize / 2;
@@ -57,12 +60,36 @@ internal sealed class MapBench : IDisposable
     /// <summary>Strokes of the mouse in turning directions, each followed by its coast and by a stroke back.</summary>
     public Timings Scroll(int strokes) => Time(strokes * 2 * (StrokeFrames + CoastFrames), Stroke);
 
-    /// <summary>Turns of the wheel over the middle, in and out again, with the time that the zoom takes in between.</summary>
-    public Timings Zoom(int turns) => Time(turns * 2 * ZoomFrames, frame =>
+    /// <summary>
+    /// Turns of the wheel over the middle, in and out again, each followed by the frames until the map has stopped and the
+    /// picture is sharp, so that each turn begins a zoom of its own.
+    /// </summary>
+    public Timings Zoom(int turns)
     {
-        if (frame % ZoomFrames == 0)
-            _game.Stage.Input.Report(new InputReport.Wheel(new(0, frame / ZoomFrames % 2 == 0 ? 3 : -3)));
-    });
+        var map = new CityPlayer(_game).Nodes[0].Owner.Transform;
+        var (turn, frames, moved, was) = (0, 0, false, map.WorldBounds);
+
+        // The last fling of the scrolling may still be gliding.
+        for (var frame = 0; frame < MostRestingFrames; frame++)
+        {
+            Frame();
+            if (map.WorldBounds == was && _renderer.IsSettled) break;
+            was = map.WorldBounds;
+        }
+
+        return Timings.While(() =>
+        {
+            if (frames++ == 0)
+                _game.Stage.Input.Report(new InputReport.Wheel(new(0, turn % 2 == 0 ? ZoomNotches : -ZoomNotches)));
+            Frame();
+
+            var (now, isResting) = (map.WorldBounds, moved && map.WorldBounds == was && _renderer.IsSettled);
+            (moved, was) = (moved || now != was, now);
+            if (isResting || frames == MostRestingFrames)
+                (turn, frames, moved) = (turn + 1, 0, false);
+            return turn < turns * 2;
+        });
+    }
 
     /// <summary>Frames of the map left alone, its countdowns ticking, and what they allocate in all.</summary>
     public double IdleBytesPerFrame(int frames)

@@ -15,14 +15,33 @@ internal sealed class Timings
 
     public double P99 => _sorted[_sorted.Length * 99 / 100];
 
-    /// <summary>Paced as in the window, so that work on other threads gets the time it would really have.</summary>
-    public static Timings Of(int frames, Action<int> frame) => new(Enumerable.Range(0, frames).Select(index =>
+    public static Timings Of(int frames, Action<int> frame)
     {
-        var start = Stopwatch.GetTimestamp();
-        frame(index);
-        var taken = Stopwatch.GetElapsedTime(start);
-        if (taken < FrameTime)
-            Thread.Sleep(FrameTime - taken);
-        return taken.TotalMilliseconds;
-    }));
+        var index = 0;
+        return While(() =>
+        {
+            frame(index);
+            return ++index < frames;
+        });
+    }
+
+    /// <summary>
+    /// Frames until one says that it was the last. Paced as in the window, so that work on other threads gets the time it
+    /// would really have.
+    /// </summary>
+    public static Timings While(Func<bool> frame)
+    {
+        var taken = new List<double>();
+        for (var goesOn = true; goesOn;)
+        {
+            var start = Stopwatch.GetTimestamp();
+            goesOn = frame();
+            var elapsed = Stopwatch.GetElapsedTime(start);
+            if (elapsed < FrameTime)
+                Thread.Sleep(FrameTime - elapsed);
+            taken.Add(elapsed.TotalMilliseconds);
+        }
+
+        return new(taken);
+    }
 }

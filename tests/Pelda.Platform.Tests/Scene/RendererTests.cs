@@ -20,15 +20,21 @@ public sealed class RendererTests : StageTest
         """);
 
     private readonly SKBitmap _pixels = new(Width, Height);
+    private readonly SKSurface _surface;
     private readonly SKCanvas _canvas;
     private readonly Renderer _renderer;
 
-    public RendererTests() => (_canvas, _renderer) = (new SKCanvas(_pixels), new Renderer(Stage));
+    // A surface over the pixels, as the window has, which the renderer may read back.
+    public RendererTests()
+    {
+        _surface = SKSurface.Create(_pixels.Info, _pixels.GetPixels(), _pixels.RowBytes);
+        (_canvas, _renderer) = (_surface.Canvas, new Renderer(Stage));
+    }
 
     public override void Dispose()
     {
         _renderer.Dispose();
-        _canvas.Dispose();
+        _surface.Dispose();
         _pixels.Dispose();
         base.Dispose();
     }
@@ -182,16 +188,7 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_zoom_covers_the_screen_shows_each_change_at_once_and_settles_on_a_fresh_picture()
     {
-        var cards = Enumerable.Range(0, 8).Select(Card).ToArray();
-        var sign = new Panel { CornerRadius = 40 };
-        var zoomed = Stage.Add(Node("Lens", new Clipper(),
-            Node("Zoomed", Place.Fill(),
-                Node("Map", Place.Center(8000, 4000), new Image { Sprite = Flag }),
-                Node("Sign", Place.Center(200, 200).Move(-400, -700), sign),
-                All(cards)))).Children[0].Transform;
-        Stage.Add(Node("Bar", Place.Top(120), new Panel { Fill = Brush.Vertical(Red, Color.White), CornerRadius = 30 }));
-        cards[^1].Require<Canvas>().SortingOrder = 1;
-        DrawUntilSettled();
+        var (zoomed, sign, cards) = AddZoomedMap();
         var bar = BarPixels();
 
         for (var frame = 1; frame <= 50; frame++)
@@ -209,6 +206,36 @@ public sealed class RendererTests : StageTest
         }
 
         AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
+    public void A_zoom_that_stops_keeps_its_picture_until_all_of_it_can_sharpen_at_once_and_still_shows_each_change()
+    {
+        var (zoomed, sign, _) = AddZoomedMap();
+        foreach (var (scale, change) in new[] { (1.2f, -1), (1.1f, 2) })
+        {
+            var from = zoomed.LocalScale.X;
+            for (var frame = 1; frame <= 20; frame++)
+            {
+                zoomed.LocalScale = new Vector3(from + (scale - from) * frame / 20);
+                Draw();
+            }
+
+            // What lies over the zoom, outside its picture, sharpens on its own, which repaints only a little.
+            var (frames, repainted) = (0, new List<int>());
+            do
+            {
+                if (++frames == change) sign.Color = Red;
+                Draw();
+                if (_renderer.Damage.Sum(area => area.Width * area.Height) * 2 > Width * Height) repainted.Add(frames);
+                Assert.Equal(change is > 0 && frames >= change ? SKColors.Red : SKColors.White, At((int)(-400 * scale), (int)(-700 * scale)));
+            }
+            while (!_renderer.IsSettled);
+
+            Assert.True(frames > 4, $"The zoom came to rest sharp after {frames} frames.");
+            Assert.Equal(change > 0 ? [change, repainted[^1]] : [repainted[^1]], repainted);
+            AssertSettlesOnAFreshPicture();
+        }
     }
 
     [Fact]
@@ -243,6 +270,22 @@ public sealed class RendererTests : StageTest
         Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black], columns.Select(x => pixels.GetPixelColor(x, 0)));
         AssertNear(new Vector2(0, 1920), viewport.ToScreen(new Vector2(46, 0)));
         AssertNear(new Vector2(154, 192), viewport.ToPixel(new Vector2(1080, 0)));
+    }
+
+    /// <summary>A map with a sign and cards on it that zooms under a bar, drawn at rest.</summary>
+    private (SceneRect Zoomed, Panel Sign, SceneObject[] Cards) AddZoomedMap()
+    {
+        var cards = Enumerable.Range(0, 8).Select(Card).ToArray();
+        var sign = new Panel { CornerRadius = 40 };
+        var zoomed = Stage.Add(Node("Lens", new Clipper(),
+            Node("Zoomed", Place.Fill(),
+                Node("Map", Place.Center(8000, 4000), new Image { Sprite = Flag }),
+                Node("Sign", Place.Center(200, 200).Move(-400, -700), sign),
+                All(cards)))).Children[0].Transform;
+        Stage.Add(Node("Bar", Place.Top(120), new Panel { Fill = Brush.Vertical(Red, Color.White), CornerRadius = 30 }));
+        cards[^1].Require<Canvas>().SortingOrder = 1;
+        DrawUntilSettled();
+        return (zoomed, sign, cards);
     }
 
     private static SceneObject Card(int index) =>

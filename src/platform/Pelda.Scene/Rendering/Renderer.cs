@@ -61,7 +61,7 @@ public sealed class Renderer : IDisposable
         (_surface, _shownRevision) = ((viewport, drawList.Background), _stage.Revision);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
-        Plan(drawList, viewport, SKRectI.Create(width, height));
+        Plan(drawList, viewport, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);
         for (var i = 0; i < Damage.Count; i++)
             Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
 
@@ -78,7 +78,7 @@ public sealed class Renderer : IDisposable
         _painter.Dispose();
     }
 
-    private void Plan(DrawList drawList, Viewport viewport, SKRectI surface)
+    private void Plan(DrawList drawList, Viewport viewport, SKRectI surface, SKSurface? shown)
     {
         _planner.BeginFrame(viewport);
         _spare.Clear();
@@ -88,7 +88,9 @@ public sealed class Renderer : IDisposable
                 _spare.Add(planned);
         }
 
-        var painting = _zoom.Flatten(_spare, _shown, surface);
+        // Where the surface lies outside the map's screen, it holds bars of another colour than the background.
+        var isShownPlain = _painted == _shown && viewport.Bounds.Contains(surface);
+        var painting = _zoom.Flatten(_spare, _shown, surface, isShownPlain ? shown : null);
         painting.AddDamageSince(_painted, _damage);
         (_shown, _spare, _painted) = (_spare, _shown, painting);
     }

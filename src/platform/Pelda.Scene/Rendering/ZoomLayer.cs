@@ -7,7 +7,7 @@ namespace Pelda.Scene;
 /// <summary>
 /// While a zoom scales many graphics alike, copies them as one picture, stretched, rather than stretching each of them over
 /// the others. The picture is how they looked when the zoom began, with what changed since painted in. Where it does not reach,
-/// and once the zoom stops, each graphic is drawn on its own again.
+/// and once the zoom has stopped and what it carries can be drawn sharp, each graphic is drawn on its own again.
 /// </summary>
 internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 {
@@ -44,24 +44,32 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     /// Gives what to paint this frame: the plan itself, or the plan with the run of graphics that the zoom moves as one
     /// replaced by a stamp whose pixels <see cref="Paint"/> puts down.
     /// </summary>
-    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface)
+    /// <param name="shown">The surface, if it holds <paramref name="previous"/> as painted on the background alone.</param>
+    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface, SKSurface? shown)
     {
         var isNew = _image is null;
         var known = isNew ? previous : _content;
-        if (FindMotion(plan, known, isNew) is not { } found || found.Motion == _lastMotion || !FitsScale(found.Motion))
-            return Dropped(plan);
+        if (FindMotion(plan, known, isNew) is not { } found || !FitsScale(found.Motion)) return Dropped(plan);
 
         var (start, motion) = found;
+        var isResting = IsResting(motion);
+        if (isResting) motion = _lastMotion!.Value;
         var reach = isNew ? Reach(plan, known, start, motion, surface) : _reach;
         // Smoothing takes its outermost pixels partly from beyond what it holds.
         var covered = SKRectI.Inflate(Inside(reach.ToRect().Transform(motion)), -1, -1);
-        var end = LastCarried(plan, previous, known, start, motion, covered);
+
+        // Once the zoom stops, the picture stays until all that it carries can be shown sharp at once, since drawing each
+        // graphic stretched on its own until then costs several times as much.
+        var end = isResting
+            ? plan.IndexOf(previous.Stamps[_run.End].Graphic)
+            : LastCarried(plan, previous, known, start, motion, covered);
+        if (isResting && !IsSharpening(plan, start, end, known, motion, covered)) return Dropped(plan);
 
         // A small part, such as a pulsing button, costs as little on its own.
         if (end <= start || reach.Area() * 2 < surface.Area()) return Dropped(plan);
 
         if (isNew)
-            Start(plan, previous, start, end, surface, reach);
+            Start(plan, previous, start, end, surface, reach, shown);
         (_plan, _run, _lastMotion, _covered) = (plan, (start, end), motion, covered);
         Follow(plan, known, motion);
         return Draw(plan, motion);
@@ -119,6 +127,22 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
     private static bool FitsScale(in Matrix3x2 motion) => motion.M11 is >= MostShrinking and <= MostMagnifying;
 
+    // A graphic that sharpens is snapped to whole pixels, which shifts it a little, as does the last of a slow drift.
+    private bool IsResting(in Matrix3x2 motion) => _lastMotion is { } last && motion.M11 == last.M11
+        && Vector2.Distance(motion.Translation, last.Translation) <= ShiftTolerance;
+
+    /// <summary>Whether some of what the picture carries is not yet sharp.</summary>
+    private static bool IsSharpening(FramePlan plan, int start, int end, FramePlan known, in Matrix3x2 motion, SKRectI covered)
+    {
+        for (var i = start; i <= end; i++)
+        {
+            ref readonly var planned = ref plan.Stamps[i];
+            if (planned.Stamp.IsProvisional && IsCarried(planned, known, motion, covered)) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Where the graphics that move with the first one were.</summary>
     private static SKRectI Reach(FramePlan plan, FramePlan known, int start, in Matrix3x2 motion, SKRectI surface)
     {
@@ -173,7 +197,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     /// <summary>Paints the picture of the run as it was in the last frame.</summary>
-    private void Start(FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach)
+    private void Start(FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach, SKSurface? shown)
     {
         (_pixels, _reach) = (new SKBitmap(new SKImageInfo(surface.Right, surface.Bottom)), reach);
         _canvas = new SKCanvas(_pixels);
@@ -187,8 +211,37 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
                 _content.Add(was);
         }
 
-        _canvas.Clear();
-        Repaint(_content, _reach);
+        if (shown is null || !CopyShown(previous, shown))
+        {
+            _canvas.Clear();
+            Repaint(_content, _reach);
+        }
+    }
+
+    /// <summary>
+    /// Takes the picture from the surface, which already shows the run at rest, and paints afresh only where something else
+    /// lies over it. Stretched, a plain background within the picture looks as it would around a picture of the run alone.
+    /// </summary>
+    private bool CopyShown(FramePlan previous, SKSurface shown)
+    {
+        var lowest = previous.IndexOf(_content.Stamps[0].Graphic);
+        foreach (ref readonly var under in previous.Stamps[..lowest])
+        {
+            if (under.Stamp.Bounds.IntersectsWith(_reach)) return false;
+        }
+
+        var rowBytes = _pixels!.RowBytes;
+        var corner = _pixels.GetPixels() + _reach.Top * rowBytes + _reach.Left * _pixels.BytesPerPixel;
+        if (!shown.ReadPixels(_pixels.Info.WithSize(_reach.Width, _reach.Height), corner, rowBytes, _reach.Left, _reach.Top))
+            return false;
+
+        foreach (ref readonly var other in previous.Stamps)
+        {
+            if (_content.IndexOf(other.Graphic) < 0 && other.Stamp.Bounds.IntersectsWith(_reach))
+                Repaint(_content, other.Stamp.Bounds);
+        }
+
+        return true;
     }
 
     /// <summary>Brings the picture up to date with what changed in the run, other than the zoom.</summary>
