@@ -44,9 +44,17 @@ public sealed class DrawList
         _items.Clear();
         _items.AddRange(_listed);
         _sortKeys.Clear();
+        var isInOrder = true;
         for (var i = 0; i < _items.Count; i++)
-            _sortKeys.Add((_items[i].Context.Sorting.Layer, _items[i].Context.Sorting.Order, i));
-        CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
+        {
+            var sorting = _items[i].Context.Sorting;
+            isInOrder &= i == 0 || _sortKeys[^1].CompareTo((sorting.Layer, sorting.Order, i)) < 0;
+            _sortKeys.Add((sorting.Layer, sorting.Order, i));
+        }
+
+        // Most screens sort nothing out of the tree's order, which a sort would still compare over and over.
+        if (!isInOrder)
+            CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
     }
 
     private void Visit(SceneObject node, in Matrix3x2 localToWorld, DrawContext context)
