@@ -239,12 +239,16 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (!shown.ReadPixels(_pixels.Info.WithSize(_reach.Width, _reach.Height), corner, rowBytes, _reach.Left, _reach.Top))
             return false;
 
+        // A bar and what lies on it overlap, and are painted under at once.
+        _damage.Clear();
         foreach (ref readonly var other in previous.Stamps)
         {
             if (_content.IndexOf(other.Graphic) < 0 && other.Stamp.Bounds.IntersectsWith(_reach))
-                Repaint(_content, other.Stamp.Bounds);
+                _damage.Add(SKRectI.Intersect(other.Stamp.Bounds, _reach));
         }
 
+        foreach (var area in _damage.Areas)
+            Repaint(_content, area);
         return true;
     }
 
