@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Pelda.Scene;
 using SkiaSharp;
@@ -239,6 +240,37 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_shrinking_zoom_paints_what_it_brings_into_view_once_and_then_shows_it_from_its_picture()
+    {
+        var (zoomed, sign, _) = AddZoomedMap();
+        var edge = new Painted();
+        Node("Edge", Place.Center(200, 400).Move(-560, 200), edge).SetParent(zoomed.Owner);
+        DrawUntilSettled();
+
+        // Each graphic that comes into view as the map shrinks is painted into the picture as far as it then shows.
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            zoomed.LocalScale = new Vector3(1 - frame * 0.02f);
+            Draw();
+        }
+
+        // Swaying a little, the zoom does not stop, and what the picture already holds is not painted again.
+        var paints = edge.Paints;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (frame == 5) sign.Color = Red;
+            zoomed.LocalScale = new Vector3(frame % 2 == 0 ? 0.761f : 0.76f);
+            Draw();
+            var colors = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
+            Assert.False(colors.Contains(0xFF000000), $"A gap shows in frame {frame} of the sway.");
+            Assert.Equal(frame < 5 ? SKColors.White : SKColors.Red, At((int)(-400 * 0.76f), (int)(-700 * 0.76f)));
+        }
+
+        Assert.Equal(paints, edge.Paints);
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
     public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
     {
         var template = Card(0);
@@ -293,6 +325,30 @@ public sealed class RendererTests : StageTest
             new Panel { Fill = Brush.Vertical(Red, Color.Hex(0x203080)), CornerRadius = 30, Glow = new(Color.White, 20, 8) },
             Node("Icon", Place.Top(100), new Image { Sprite = Flag }),
             Node("Text", new Label { Text = $"Card {index}", Font = Font.Bold with { IsSlanted = true }, Outline = new(Red, 4) }));
+
+    /// <summary>A green block that paints itself wherever it is drawn, rather than being copied, and counts how often.</summary>
+    private sealed class Painted : Graphic
+    {
+        private readonly StrongBox<int> _paints = new();
+
+        public int Paints => _paints.Value;
+
+        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints);
+
+        private sealed record Block(Vector2 Size, StrongBox<int> Paints) : Artwork
+        {
+            public override Rect Bounds => new(Vector2.Zero, Size);
+
+            public override bool IsWorthCaching => false;
+
+            public override void Paint(SKCanvas canvas, Color tint)
+            {
+                Paints.Value++;
+                using var paint = new SKPaint { Color = SKColors.Green };
+                canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
+            }
+        }
+    }
 
     private static void Disturb(SceneObject card, Random random)
     {

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -6,8 +8,9 @@ namespace Pelda.Scene;
 
 /// <summary>
 /// While a zoom scales many graphics alike, copies them as one picture, stretched, rather than stretching each of them over
-/// the others. The picture is how they looked when the zoom began, with what changed since painted in. Where it does not reach,
-/// and once the zoom has stopped and what it carries can be drawn sharp, each graphic is drawn on its own again.
+/// the others. The picture is how they looked when the zoom began, with what changed since painted in, and it widens to take
+/// in what a shrinking zoom brings into view. Where it does not reach, and once the zoom has stopped and what it carries can
+/// be drawn sharp, each graphic is drawn on its own again.
 /// </summary>
 internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 {
@@ -16,6 +19,9 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private const float MostShrinking = 0.7f;
 
     private const float ScaleTolerance = 1e-3f;
+
+    // How far short of a pixel's edge smoothing may be taken to stop, for rounding on the way.
+    private const float SampleSlack = 0.01f;
 
     // What whole pixels the stamps were snapped to at the start may differ from the zoom's own motion by this much.
     private const float ShiftTolerance = 1.5f;
@@ -33,6 +39,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private SKImage? _image;
     private SKImage? _opaqueImage;
     private bool _isOpaque;
+    private SKRectI _extent;
     private SKRectI _reach;
     private int _version;
     private Matrix3x2? _lastMotion;
@@ -55,8 +62,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         var isResting = IsResting(motion);
         if (isResting) motion = _lastMotion!.Value;
         var reach = isNew ? Reach(plan, known, start, motion, surface) : _reach;
-        // Smoothing takes its outermost pixels partly from beyond what it holds.
-        var covered = SKRectI.Inflate(Inside(reach.ToRect().Transform(motion)), -1, -1);
+        var covered = Covered(reach, motion);
 
         // Once the zoom stops, the picture stays until all that it carries can be shown sharp at once, since drawing each
         // graphic stretched on its own until then costs several times as much.
@@ -69,9 +75,9 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (end <= start || reach.Area() * 2 < surface.Area()) return Dropped(plan);
 
         if (isNew)
-            Start(plan, previous, start, end, surface, reach, shown);
+            Start(plan, previous, start, end, surface, reach, motion, shown);
         (_plan, _run, _lastMotion, _covered) = (plan, (start, end), motion, covered);
-        Follow(plan, known, motion);
+        Follow(plan, known, motion, isResting ? _reach : Widened(plan, motion, surface));
         return Draw(plan, motion);
     }
 
@@ -197,13 +203,11 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     /// <summary>Paints the picture of the run as it was in the last frame.</summary>
-    private void Start(FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach, SKSurface? shown)
+    private void Start(
+        FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach, in Matrix3x2 motion, SKSurface? shown)
     {
-        (_pixels, _reach) = (new SKBitmap(new SKImageInfo(surface.Right, surface.Bottom)), reach);
-        _canvas = new SKCanvas(_pixels);
-        _image = SKImage.FromPixels(_pixels.PeekPixels());
-        _opaqueImage = SKImage.FromPixels(_pixels.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
-        _isOpaque = true;
+        Allocate(Room(surface, motion, surface));
+        (_reach, _isOpaque) = (reach, true);
         _content.Clear();
         for (var i = start; i <= end; i++)
         {
@@ -231,21 +235,27 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         }
 
         var rowBytes = _pixels!.RowBytes;
-        var corner = _pixels.GetPixels() + _reach.Top * rowBytes + _reach.Left * _pixels.BytesPerPixel;
+        var corner = _pixels.GetPixels() + (_reach.Top - _extent.Top) * rowBytes + (_reach.Left - _extent.Left) * _pixels.BytesPerPixel;
         if (!shown.ReadPixels(_pixels.Info.WithSize(_reach.Width, _reach.Height), corner, rowBytes, _reach.Left, _reach.Top))
             return false;
 
+        // A bar and what lies on it overlap, and are painted under at once.
+        _damage.Clear();
         foreach (ref readonly var other in previous.Stamps)
         {
             if (_content.IndexOf(other.Graphic) < 0 && other.Stamp.Bounds.IntersectsWith(_reach))
-                Repaint(_content, other.Stamp.Bounds);
+                _damage.Add(SKRectI.Intersect(other.Stamp.Bounds, _reach));
         }
 
+        foreach (var area in _damage.Areas)
+            Repaint(_content, area);
         return true;
     }
 
-    /// <summary>Brings the picture up to date with what changed in the run, other than the zoom.</summary>
-    private void Follow(FramePlan plan, FramePlan known, in Matrix3x2 motion)
+    /// <summary>
+    /// Brings the picture up to date with what changed in the run, other than the zoom, and paints what it newly reaches.
+    /// </summary>
+    private void Follow(FramePlan plan, FramePlan known, in Matrix3x2 motion, SKRectI reach)
     {
         Matrix3x2.Invert(motion, out var undo);
         _spareContent.Clear();
@@ -266,46 +276,137 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
             if (kept.Stamp.Overview is { } overview) cache.Use(overview);
         }
 
-        if (_damage.Areas.Count == 0) return;
-        _version++;
+        if (_damage.Areas.Count > 0 || reach != _reach) _version++;
         foreach (var area in _damage.Areas)
             Repaint(_content, area);
+        if (reach != _reach) Widen(plan, undo, reach, motion);
+    }
+
+    /// <summary>
+    /// Where the picture must reach for the run to show whole: further than it does once a shrinking zoom brings more into
+    /// view, though never beyond the pixels it may hold.
+    /// </summary>
+    private SKRectI Widened(FramePlan plan, in Matrix3x2 motion, SKRectI surface)
+    {
+        var shown = RunBounds(plan);
+        if (_covered.Contains(shown)) return _reach;
+
+        Matrix3x2.Invert(motion, out var undo);
+        var reach = SKRectI.Union(_reach, shown.ToRect().Transform(undo).CoveredPixels());
+        if (!_extent.Contains(reach)) Reallocate(Room(SKRectI.Union(_extent, reach), motion, surface), surface);
+        return SKRectI.Intersect(reach, _extent);
+    }
+
+    /// <summary>
+    /// Paints, once, what a wider reach takes in, where each graphic that the picture carries shows as far as it now does,
+    /// in the place it has in the picture.
+    /// </summary>
+    private void Widen(FramePlan plan, in Matrix3x2 undo, SKRectI reach, in Matrix3x2 motion)
+    {
+        _spareContent.Clear();
+        for (var i = 0; i < _content.Stamps.Length; i++)
+        {
+            ref readonly var kept = ref _content.Stamps[i];
+            var now = plan.Stamps[_run.Start + i].Stamp.Bounds.ToRect().Transform(undo).CoveredPixels();
+            _spareContent.Add(kept with { Stamp = kept.Stamp with { Bounds = SKRectI.Union(kept.Stamp.Bounds, now) } });
+        }
+
+        var was = _reach;
+        (_content, _spareContent, _reach) = (_spareContent, _content, reach);
+        Span<SKRectI> parts = stackalloc SKRectI[4];
+        foreach (var part in Around(reach, was, parts))
+            Repaint(_content, part);
+        _covered = Covered(reach, motion);
     }
 
     private void Repaint(FramePlan content, SKRectI area)
     {
         area = SKRectI.Intersect(area, _reach);
         if (!area.HasArea()) return;
+
+        // The pixels begin where the picture's extent does, which a wider reach may have moved.
+        var toPixels = Matrix3x2.CreateTranslation(-_extent.Left, -_extent.Top);
+        var pixels = SKRectI.Create(area.Left - _extent.Left, area.Top - _extent.Top, area.Width, area.Height);
         _canvas!.Save();
-        _canvas.ClipRect(area);
+        _canvas.ClipRect(pixels);
         _canvas.Clear();
         _canvas.Restore();
         foreach (ref readonly var planned in content.Stamps)
         {
-            if (planned.Stamp.Bounds.IntersectsWith(area))
-                _painter.Paint(_canvas, planned.Stamp, SKRectI.Intersect(planned.Stamp.Bounds, area));
+            if (!planned.Stamp.Bounds.IntersectsWith(area)) continue;
+            var stamp = _extent.Location == SKPointI.Empty ? planned.Stamp : Moved(planned.Stamp, toPixels);
+            _painter.Paint(_canvas, stamp, SKRectI.Intersect(stamp.Bounds, pixels));
         }
 
-        _isOpaque = _isOpaque && IsOpaque(area);
+        _isOpaque = _isOpaque && IsOpaque(pixels);
     }
 
+    /// <summary>
+    /// The pixels the picture should have room for: as far as the zoom may shrink about the point that it has shrunk about
+    /// so far, since it is likely to go on.
+    /// </summary>
+    private static SKRectI Room(SKRectI extent, in Matrix3x2 motion, SKRectI surface)
+    {
+        var scale = motion.M11;
+        if (scale >= 1 - ScaleTolerance) return extent;
+        var bounds = surface.ToRect();
+        var pivot = Vector2.Clamp(motion.Translation / (1 - scale), bounds.Min, bounds.Max);
+        var farthest = new Rect((bounds.Min - (1 - MostShrinking) * pivot) / MostShrinking, bounds.Size / MostShrinking);
+        return SKRectI.Union(extent, farthest.CoveredPixels());
+    }
+
+    /// <summary>Moves the picture into pixels of a larger extent, unless they would be more than a zoom can need.</summary>
+    private void Reallocate(SKRectI extent, SKRectI surface)
+    {
+        var most = (surface.Width / MostShrinking + 8) * (surface.Height / MostShrinking + 8);
+        if (extent.Area() > most) return;
+
+        var (was, wasExtent) = (_pixels!, _extent);
+        Allocate(extent);
+        var corner = _pixels.GetPixels() + (wasExtent.Top - extent.Top) * _pixels.RowBytes
+            + (wasExtent.Left - extent.Left) * _pixels.BytesPerPixel;
+        using (var old = was.PeekPixels())
+            old.ReadPixels(old.Info, corner, _pixels.RowBytes);
+        was.Dispose();
+    }
+
+    [MemberNotNull(nameof(_pixels), nameof(_canvas))]
+    private void Allocate(SKRectI extent)
+    {
+        _image?.Dispose();
+        _opaqueImage?.Dispose();
+        _canvas?.Dispose();
+        (_pixels, _extent) = (new SKBitmap(new SKImageInfo(extent.Width, extent.Height)), extent);
+        _canvas = new SKCanvas(_pixels);
+        _image = SKImage.FromPixels(_pixels.PeekPixels());
+        _opaqueImage = SKImage.FromPixels(_pixels.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
+    }
+
+    // Compiled at its best at once: while the runtime tiered it up, its loop was compiled afresh in the middle of a zoom.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsOpaque(SKRectI area)
     {
+        // The extent's width, since asking the bitmap for its own crosses into native code on every row.
         var colors = MemoryMarshal.Cast<byte, uint>(_pixels!.GetPixelSpan());
         for (var row = area.Top; row < area.Bottom; row++)
         {
-            if (colors.Slice(row * _pixels.Width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
+            if (colors.Slice(row * _extent.Width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
         }
 
         return true;
     }
 
-    private FramePlan Draw(FramePlan plan, in Matrix3x2 motion)
+    private SKRectI RunBounds(FramePlan plan)
     {
         var bounds = plan.Stamps[_run.Start].Stamp.Bounds;
         for (var i = _run.Start + 1; i <= _run.End; i++)
             bounds = SKRectI.Union(bounds, plan.Stamps[i].Stamp.Bounds);
+        return bounds;
+    }
 
+    private FramePlan Draw(FramePlan plan, in Matrix3x2 motion)
+    {
+        var bounds = RunBounds(plan);
         _spareDrawn.Clear();
         for (var i = 0; i < plan.Stamps.Length; i++)
         {
@@ -343,7 +444,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         _opaqueImage?.Dispose();
         _canvas?.Dispose();
         _pixels?.Dispose();
-        (_image, _opaqueImage, _canvas, _pixels, _reach, _lastMotion, _plan) = (null, null, null, null, SKRectI.Empty, null, null);
+        (_image, _opaqueImage, _canvas, _pixels, _lastMotion, _plan) = (null, null, null, null, null, null);
+        (_extent, _reach) = (SKRectI.Empty, SKRectI.Empty);
         _content.Clear();
     }
 
@@ -362,8 +464,17 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         };
     }
 
-    private static SKRectI Inside(Rect rect) => new(
-        (int)MathF.Ceiling(rect.X), (int)MathF.Ceiling(rect.Y), (int)MathF.Floor(rect.Max.X), (int)MathF.Floor(rect.Max.Y));
+    /// <summary>
+    /// The pixels of the surface for which smoothing takes only what the picture holds: those whose centres land at least
+    /// half a pixel within its reach.
+    /// </summary>
+    private static SKRectI Covered(SKRectI reach, in Matrix3x2 motion)
+    {
+        var centres = reach.ToRect().Inflate(-0.5f - SampleSlack).Transform(motion);
+        return new(
+            (int)MathF.Ceiling(centres.X - 0.5f), (int)MathF.Ceiling(centres.Y - 0.5f),
+            (int)MathF.Floor(centres.Max.X - 0.5f) + 1, (int)MathF.Floor(centres.Max.Y - 0.5f) + 1);
+    }
 
     /// <summary>The parts of an area above, below, left and right of a rectangle; some may be empty.</summary>
     private static Span<SKRectI> Around(SKRectI area, SKRectI hole, Span<SKRectI> parts)
@@ -385,6 +496,6 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         // An opaque picture is copied rather than blended.
         public override void Paint(SKCanvas canvas, Color tint) =>
-            canvas.DrawImage(Layer._isOpaque ? Layer._opaqueImage : Layer._image, 0, 0, Smooth);
+            canvas.DrawImage(Layer._isOpaque ? Layer._opaqueImage : Layer._image, Layer._extent.Left, Layer._extent.Top, Smooth);
     }
 }
