@@ -25,8 +25,9 @@ internal static class BundledFonts
             var (path, offset, size) = (archive.ReadString(), archive.ReadInt32(), archive.ReadInt32());
             if (!path.EndsWith($"/Inter-{weight}.ttf", StringComparison.Ordinal)) continue;
 
+            // Straight into native memory, where the font is kept, leaving no large array for the collector.
             package.Position = dataStart + offset;
-            using var data = SKData.CreateCopy(archive.ReadBytes(size));
+            using var data = SKData.Create(package, size);
             return SKTypeface.FromData(data);
         }
 
