@@ -5,7 +5,8 @@ namespace Pelda.Scene;
 /// <summary>Keeps one surface up to date with a stage, repainting only the pixels that changed.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const long BaseCacheBytes = 24 << 20;
+    // About what the map and the window last opened over it hold together, which grows with the pixels of the screen.
+    private const long BaseCacheBytes = 8 << 20;
     private const int CachedScreens = 8;
 
     private static readonly SKColor BarColor = SKColors.Black;

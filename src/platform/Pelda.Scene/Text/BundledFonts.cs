@@ -1,37 +1,55 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.PortableExecutable;
 using SkiaSharp;
 
 namespace Pelda.Scene;
 
 /// <summary>
-/// Reads Inter out of its package, whose one assembly is embedded here and holds the files in an archive resource.
+/// Reads Inter out of its package, whose one assembly is embedded here and holds the files in an archive resource. The package is
+/// read where it lies, never loaded, so that only the fonts themselves are copied into memory.
 /// </summary>
 internal static class BundledFonts
 {
-    private static readonly Lazy<Assembly> Package = new(LoadPackage);
+    private const string ArchiveName = "!AvaloniaResources";
 
     public static SKTypeface Load(FontWeight weight)
     {
-        using var archive = new BinaryReader(OpenResource(Package.Value, "!AvaloniaResources"));
-        var dataStart = sizeof(int) + archive.ReadInt32();
+        using var package = OpenResource(typeof(BundledFonts).Assembly, "Inter");
+        using var archive = new BinaryReader(package);
+        package.Position = FindArchive(package);
+        var dataStart = package.Position + sizeof(int) + archive.ReadInt32();
         _ = archive.ReadInt32();
         for (var entries = archive.ReadInt32(); entries > 0; entries--)
         {
             var (path, offset, size) = (archive.ReadString(), archive.ReadInt32(), archive.ReadInt32());
             if (!path.EndsWith($"/Inter-{weight}.ttf", StringComparison.Ordinal)) continue;
 
-            archive.BaseStream.Position = dataStart + offset;
-            using var data = SKData.CreateCopy(archive.ReadBytes(size));
+            // Straight into native memory, where the font is kept, leaving no large array for the collector.
+            package.Position = dataStart + offset;
+            using var data = SKData.Create(package, size);
             return SKTypeface.FromData(data);
         }
 
         throw new FileNotFoundException($"The font package has no {weight} weight.");
     }
 
-    private static Assembly LoadPackage()
+    /// <summary>Where the archive starts in the package's file: a manifest resource is its length, and then its bytes.</summary>
+    private static long FindArchive(Stream package)
     {
-        using var reader = new BinaryReader(OpenResource(typeof(BundledFonts).Assembly, "Inter"));
-        return Assembly.Load(reader.ReadBytes((int)reader.BaseStream.Length));
+        using var reader = new PEReader(package, PEStreamOptions.LeaveOpen);
+        var (headers, metadata) = (reader.PEHeaders, reader.GetMetadataReader());
+        if (headers.TryGetDirectoryOffset(headers.CorHeader!.ResourcesDirectory, out var resources))
+        {
+            foreach (var handle in metadata.ManifestResources)
+            {
+                var resource = metadata.GetManifestResource(handle);
+                if (metadata.StringComparer.Equals(resource.Name, ArchiveName))
+                    return resources + resource.Offset + sizeof(int);
+            }
+        }
+
+        throw new FileNotFoundException($"The font package has no resource {ArchiveName}.");
     }
 
     private static Stream OpenResource(Assembly assembly, string name) =>
