@@ -1,16 +1,62 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Pelda.Desktop;
+using Pelda.Gullwick.Views;
+using Pelda.Models;
+using Pelda.Scene;
 
 namespace Pelda.App.Tests;
 
 public sealed class RuntimeSettingsTests
 {
-    [Fact]
-    public void The_built_program_asks_the_runtime_to_keep_its_memory_small()
+    [Theory]
+    [InlineData("System.GC.ConserveMemory", "7")]
+    [InlineData("System.Globalization.Invariant", "true")]
+    public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value)
     {
         var file = Path.ChangeExtension(typeof(Launcher).Assembly.Location, ".runtimeconfig.json");
         var settings = JsonNode.Parse(File.ReadAllText(file))!["runtimeOptions"]!["configProperties"]!;
 
-        Assert.Equal("7", settings["System.GC.ConserveMemory"]?.ToString());
+        Assert.Equal(value, settings[setting]?.ToString());
+    }
+
+    // The program runs without the cultures' own ways of writing, which must then change nothing that a player reads.
+    [Theory]
+    [InlineData("de-DE")] // a decimal comma, and dots between thousands
+    [InlineData("sv-SE")] // a minus sign of its own, and spaces between thousands
+    [InlineData("tr-TR")] // a dotted capital I
+    public void What_a_player_reads_is_written_the_same_in_any_culture(string culture) =>
+        Assert.Equal(ReadAPlay(CultureInfo.InvariantCulture), ReadAPlay(CultureInfo.GetCultureInfo(culture)));
+
+    /// <summary>What a short play shows: a run's sheet, the map with the run under way, the crew, a card.</summary>
+    private static List<string> ReadAPlay(CultureInfo culture)
+    {
+        var (before, beforeUI) = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
+        try
+        {
+            using var game = TestGame.Start();
+            List<string> texts = [];
+            void Read() =>
+                texts.AddRange(game.Stage.Root.GetAllInTree<Label>().Where(label => label.IsRunning).Select(label => label.Text));
+
+            const string Run = MissionIds.Influence1;
+            new CityPlayer(game).Visit(Run).Tap(Run).WaitFor("MissionPopup").Advance(seconds: 0.7);
+            Read();
+            game.Tap("StartButton").Loop.RunUntil(() => !game.Shows("MissionPopup"));
+            game.Advance(seconds: 1);
+            Read();
+            game.Tap("IOrvCrewWindowTab").Advance(seconds: 1);
+            Read();
+            var jack = game.Find(nameof(IOrvCrewWindow)).Require<OrvCrewWindow>().CharacterFramesField.First();
+            game.Tap(jack.Owner).Advance(seconds: 1);
+            Read();
+            Assert.Empty(game.Console.Errors);
+            return texts;
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (before, beforeUI);
+        }
     }
 }

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Pelda.Desktop;
+
+namespace Pelda.App.Tests;
+
+public sealed class StartGarbageTests
+{
+    [Fact]
+    public void What_the_start_left_where_only_a_full_collection_looks_is_freed_once_the_start_is_over()
+    {
+        var content = Leave();
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        StartGarbage.CollectAfter(TimeSpan.Zero);
+
+        var waited = Stopwatch.StartNew();
+        while (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == before && waited.Elapsed < TimeSpan.FromSeconds(10))
+            Thread.Sleep(10);
+        var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(collection.Index > before && collection.Compacted);
+        Assert.False(content.IsAlive);
+    }
+
+    // A large block, as the content's texts are, lies with the old generation, which the young collections pass over.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Leave() => new(new byte[1 << 20]);
+}
