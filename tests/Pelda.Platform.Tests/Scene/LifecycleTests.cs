@@ -125,6 +125,39 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_watcher_rests_until_what_it_watches_changes_and_still_sees_each_change_in_the_frame_that_polling_would()
+    {
+        var watched = Stage.Add(Node("Watched", Node("Light")));
+        var light = watched.Children[0];
+        var early = Stage.Add(Node("Early")).Add(new Changer());
+        Stage.Add(Node("Watcher", new Watcher { Watched = watched, Write = _log.Add }.As(out var watcher)));
+        var late = Stage.Add(Node("Late")).Add(new Changer());
+        Loop.Step(3);
+        AssertLogged("Watcher looked");
+
+        light.Transform.LocalScale = new(2);
+        Stage.Add(Node("Elsewhere"));
+        Loop.Step(3);
+        AssertLogged("Watcher looked");
+
+        early.Next = () => light.SetActive(false);
+        Loop.Step();
+        AssertLogged("Watcher looked");
+
+        late.Next = () => light.SetActive(true);
+        Loop.Step();
+        AssertLogged();
+        Loop.Step(2);
+        AssertLogged("Watcher looked");
+
+        watcher.Enabled = false;
+        Loop.Step();
+        watcher.Enabled = true;
+        Loop.Step(2);
+        AssertLogged("Watcher looked");
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_rest_still_wake()
     {
         Stage.Add(Node("Broken", Probed(onWake: () => throw new InvalidOperationException("bang")), Node("Child", Probed())));
@@ -139,6 +172,32 @@ public sealed class LifecycleTests : StageTest
     {
         Assert.Equal(expected, _log);
         _log.Clear();
+    }
+
+    private sealed class Watcher : Component
+    {
+        public required SceneObject Watched { get; init; }
+
+        public required Action<string> Write { get; init; }
+
+        protected override void OnWake() => WakeOnChangesIn(Watched);
+
+        protected override void OnFrame()
+        {
+            Write($"{Owner.Name} looked");
+            NeedsFrames = false;
+        }
+    }
+
+    private sealed class Changer : Component
+    {
+        public Action? Next { get; set; }
+
+        protected override void OnFrame()
+        {
+            Next?.Invoke();
+            Next = null;
+        }
     }
 
     private sealed class Probe : Component

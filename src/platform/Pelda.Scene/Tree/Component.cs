@@ -15,6 +15,7 @@ public abstract class Component : IScenePart
     private bool _isAwake;
     private bool _hadFirstFrame;
     private bool _isDestroyed;
+    private bool _isWatching;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
 
@@ -107,6 +108,17 @@ public abstract class Component : IScenePart
     {
     }
 
+    /// <summary>
+    /// Gives the component frames again whenever something that shows changes on the object or below it, for one that
+    /// rests while what it looks at stays as it is. A change made by a component that runs earlier in the frame reaches it
+    /// in the same frame, as if it had looked in every frame.
+    /// </summary>
+    protected void WakeOnChangesIn(SceneObject watched)
+    {
+        _isWatching = true;
+        watched.Watch(this);
+    }
+
     /// <summary>Sets a value that shows on screen, and says whether it changed.</summary>
     protected bool SetVisual<T>(ref T state, T value)
     {
@@ -152,8 +164,18 @@ public abstract class Component : IScenePart
         if (IsRunning == (Enabled && isLive)) return;
         IsRunning = !IsRunning;
         if (IsRunning) StartedAs = Interlocked.Increment(ref _starts);
+
+        // What a watcher looks at may have changed while it was stopped, out of its watch.
+        if (IsRunning && _isWatching) NeedsFrames = true;
         _owner.Stage?.Frames.Update(this);
         Run(IsRunning ? static self => self.OnEnabled() : static self => self.OnDisabled());
+    }
+
+    internal void Wake()
+    {
+        if (NeedsFrames) return;
+        NeedsFrames = true;
+        _owner?.Stage?.Frames.Wake(this);
     }
 
     internal void RunFrame()

@@ -3,6 +3,7 @@ namespace Pelda.Scene;
 public sealed partial class SceneObject
 {
     private bool _isDoomed;
+    private List<Component>? _watchers;
 
     /// <summary>The stage that the object is on; none for a template or a destroyed object.</summary>
     public Stage? Stage { get; private set; }
@@ -81,9 +82,23 @@ public sealed partial class SceneObject
     internal void InvalidatePicture()
     {
         for (var node = this; node is not null; node = node.Parent)
+        {
             node.NeedsListing = true;
+            if (node._watchers is { } watchers) Wake(watchers);
+        }
+
         if (IsActiveInHierarchy)
             Stage?.InvalidatePicture();
+    }
+
+    /// <summary>Wakes the component whenever something that shows changes on this object or below it.</summary>
+    internal void Watch(Component watcher) => (_watchers ??= []).Add(watcher);
+
+    private static void Wake(List<Component> watchers)
+    {
+        watchers.RemoveAll(static watcher => watcher.IsDestroyed);
+        foreach (var watcher in watchers)
+            watcher.Wake();
     }
 
     internal void InvalidateLayout()
