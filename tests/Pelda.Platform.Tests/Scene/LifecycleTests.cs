@@ -158,6 +158,28 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_component_resting_until_it_is_moved_wakes_for_changes_of_its_object_and_those_above_it_alone()
+    {
+        var map = Stage.Add(Node("Map", Node("Card", Node("Badge"), Node("Sticker", new Placed { Write = _log.Add }))));
+        Loop.Step();
+        AssertLogged("Sticker looked");
+
+        var badge = map.Find("Card/Badge")!;
+        badge.Transform.LocalScale = new(2);
+        Node("Beside").SetParent(badge);
+        Loop.Step(2);
+        AssertLogged();
+
+        map.Transform.AnchoredPosition = new(0, 400);
+        Loop.Step(2);
+        AssertLogged("Sticker looked");
+
+        map.Find("Card/Sticker")!.Transform.LocalScale = new(2);
+        Loop.Step(2);
+        AssertLogged("Sticker looked");
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_rest_still_wake()
     {
         Stage.Add(Node("Broken", Probed(onWake: () => throw new InvalidOperationException("bang")), Node("Child", Probed())));
@@ -186,6 +208,17 @@ public sealed class LifecycleTests : StageTest
         {
             Write($"{Owner.Name} looked");
             NeedsFrames = false;
+        }
+    }
+
+    private sealed class Placed : Component
+    {
+        public required Action<string> Write { get; init; }
+
+        protected override void OnFrame()
+        {
+            Write($"{Owner.Name} looked");
+            RestUntilMoved();
         }
     }
 

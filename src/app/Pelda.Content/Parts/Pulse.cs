@@ -14,22 +14,19 @@ public sealed class Pulse : Component
     /// <summary>Whether it rests while the button that it lies on cannot be pressed, having nothing to offer then.</summary>
     public bool RestsWithItsButton { get; set; }
 
-    // Out of sight or on a button that cannot be pressed, it rests until the screen changes.
-    protected override void OnWake() => WakeOnChangesIn(Owner.Stage!.Root);
-
     protected override void OnFrame()
     {
         // Out of sight, it would keep a still screen drawing.
         if (!Transform.WorldBounds.Overlaps(Stage.Current.Root.Transform.Rect))
         {
-            NeedsFrames = false;
+            RestUntilMoved();
             return;
         }
 
         if (RestsWithItsButton && Owner.GetInParents<Button>() is { Interactable: false })
         {
             if (Transform.LocalScale != Vector3.One) Transform.LocalScale = Vector3.One;
-            NeedsFrames = false;
+            RestUntilMoved();
             return;
         }
 

@@ -16,6 +16,7 @@ public abstract class Component : IScenePart
     private bool _hadFirstFrame;
     private bool _isDestroyed;
     private bool _isWatching;
+    private List<SceneObject>? _line;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
 
@@ -119,6 +120,23 @@ public abstract class Component : IScenePart
         watched.Watch(this);
     }
 
+    /// <summary>
+    /// Rests until the object or one above it changes in itself, which may move, resize or hide it, for a component that
+    /// has nothing to do while it stays where it is. Changes below those objects, or beside them, let it rest.
+    /// </summary>
+    protected void RestUntilMoved()
+    {
+        _isWatching = true;
+        NeedsFrames = false;
+        Unwatch();
+        _line ??= [];
+        for (var node = _owner; node is not null; node = node.Parent)
+        {
+            _line.Add(node);
+            node.WatchItself(this);
+        }
+    }
+
     /// <summary>Sets a value that shows on screen, and says whether it changed.</summary>
     protected bool SetVisual<T>(ref T state, T value)
     {
@@ -202,7 +220,11 @@ public abstract class Component : IScenePart
             Run(self => self.OnFocusChanged(hasFocus));
     }
 
-    internal void NotifyDestroyed() => Run(static self => self.OnDestroyed());
+    internal void NotifyDestroyed()
+    {
+        Unwatch();
+        Run(static self => self.OnDestroyed());
+    }
 
     internal void DestroyNow()
     {
@@ -218,6 +240,14 @@ public abstract class Component : IScenePart
 
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private void Unwatch()
+    {
+        if (_line is null) return;
+        foreach (var node in _line)
+            node.UnwatchItself(this);
+        _line.Clear();
+    }
 
     // One failing hook must not leave the rest of the tree half woken or half destroyed.
     private void Run(Action<Component> hook)
