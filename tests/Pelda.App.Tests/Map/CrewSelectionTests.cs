@@ -33,6 +33,20 @@ public sealed class CrewSelectionTests : MapTest
     }
 
     [Fact]
+    public void A_card_offers_to_go_only_while_it_waits_for_a_crew_with_nothing_else_to_say()
+    {
+        Complete(Influence1);
+        Game.Advance(seconds: 2);
+        Assert.True(Game.Shows("Influence1/Go"));
+
+        OpenSheet(Influence1);
+        Assert.False(Game.Shows("Influence1/Go"));
+        Pick(Jack);
+        Game.Tap(new Vector2(60, 1000)).Advance(seconds: 1);
+        Assert.True(Game.Shows("Influence1/Go"));
+    }
+
+    [Fact]
     public void Nobody_is_added_once_the_target_is_reached()
     {
         Complete(Influence1, Recruit1);

@@ -34,6 +34,20 @@ public sealed class ThemeTests
     public void A_text_shows_each_currency_in_line() => Assert.DoesNotContain(
         "sprite", TextStyle.Body.ToLabel("<sprite=SC><sprite=HC><sprite=EN><sprite=RM><sprite=Cash><sprite=Gems>").ShownText);
 
+    [Fact]
+    public void A_pulse_rests_while_its_button_cannot_be_pressed_and_beats_as_soon_as_it_can()
+    {
+        using var stage = new TestStage(
+            Node("Offer", new Button { Interactable = false }, Node("Tag", new Pulse { RestsWithItsButton = true })));
+        var tag = stage.Find("Tag").Transform;
+        stage.Advance(0.25);
+        Assert.Equal(Vector3.One, tag.LocalScale);
+
+        stage.Find("Offer").Require<Button>().Interactable = true;
+        stage.Advance(0.25);
+        Assert.True(tag.LocalScale.X > 1.05f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

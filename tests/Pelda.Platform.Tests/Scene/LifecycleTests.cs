@@ -125,6 +125,61 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_watcher_rests_until_what_it_watches_changes_and_still_sees_each_change_in_the_frame_that_polling_would()
+    {
+        var watched = Stage.Add(Node("Watched", Node("Light")));
+        var light = watched.Children[0];
+        var early = Stage.Add(Node("Early")).Add(new Changer());
+        Stage.Add(Node("Watcher", new Watcher { Watched = watched, Write = _log.Add }.As(out var watcher)));
+        var late = Stage.Add(Node("Late")).Add(new Changer());
+        Loop.Step(3);
+        AssertLogged("Watcher looked");
+
+        light.Transform.LocalScale = new(2);
+        Stage.Add(Node("Elsewhere"));
+        Loop.Step(3);
+        AssertLogged("Watcher looked");
+
+        early.Next = () => light.SetActive(false);
+        Loop.Step();
+        AssertLogged("Watcher looked");
+
+        late.Next = () => light.SetActive(true);
+        Loop.Step();
+        AssertLogged();
+        Loop.Step(2);
+        AssertLogged("Watcher looked");
+
+        watcher.Enabled = false;
+        Loop.Step();
+        watcher.Enabled = true;
+        Loop.Step(2);
+        AssertLogged("Watcher looked");
+    }
+
+    [Fact]
+    public void A_component_resting_until_it_is_moved_wakes_for_changes_of_its_object_and_those_above_it_alone()
+    {
+        var map = Stage.Add(Node("Map", Node("Card", Node("Badge"), Node("Sticker", new Placed { Write = _log.Add }))));
+        Loop.Step();
+        AssertLogged("Sticker looked");
+
+        var badge = map.Find("Card/Badge")!;
+        badge.Transform.LocalScale = new(2);
+        Node("Beside").SetParent(badge);
+        Loop.Step(2);
+        AssertLogged();
+
+        map.Transform.AnchoredPosition = new(0, 400);
+        Loop.Step(2);
+        AssertLogged("Sticker looked");
+
+        map.Find("Card/Sticker")!.Transform.LocalScale = new(2);
+        Loop.Step(2);
+        AssertLogged("Sticker looked");
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_rest_still_wake()
     {
         Stage.Add(Node("Broken", Probed(onWake: () => throw new InvalidOperationException("bang")), Node("Child", Probed())));
@@ -139,6 +194,43 @@ public sealed class LifecycleTests : StageTest
     {
         Assert.Equal(expected, _log);
         _log.Clear();
+    }
+
+    private sealed class Watcher : Component
+    {
+        public required SceneObject Watched { get; init; }
+
+        public required Action<string> Write { get; init; }
+
+        protected override void OnWake() => WakeOnChangesIn(Watched);
+
+        protected override void OnFrame()
+        {
+            Write($"{Owner.Name} looked");
+            NeedsFrames = false;
+        }
+    }
+
+    private sealed class Placed : Component
+    {
+        public required Action<string> Write { get; init; }
+
+        protected override void OnFrame()
+        {
+            Write($"{Owner.Name} looked");
+            RestUntilMoved();
+        }
+    }
+
+    private sealed class Changer : Component
+    {
+        public Action? Next { get; set; }
+
+        protected override void OnFrame()
+        {
+            Next?.Invoke();
+            Next = null;
+        }
     }
 
     private sealed class Probe : Component

@@ -57,6 +57,37 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void Waiting_delays_leave_the_clock_to_the_loop_until_they_end()
+    {
+        var clock = new CountedClock();
+        using var frames = new FrameLoop(clock);
+        List<int> ended = [];
+        for (var i = 0; i < 20; i++)
+            EndAfterASecond(i).Forget();
+
+        clock.Reads = 0;
+        for (var frame = 0; frame < 9; frame++)
+            Step(TimeSpan.FromMilliseconds(100));
+        Assert.InRange(clock.Reads, 1, 9 * 2);
+        Assert.Empty(ended);
+
+        Step(TimeSpan.FromMilliseconds(100));
+        Assert.Equal(Enumerable.Range(0, 20), ended);
+
+        async Task EndAfterASecond(int delay)
+        {
+            await FrameLoop.Delay(1000);
+            ended.Add(delay);
+        }
+
+        void Step(TimeSpan delta)
+        {
+            clock.Now += delta;
+            frames.Step();
+        }
+    }
+
+    [Fact]
     public void Waiting_allocates_nothing_from_frame_to_frame()
     {
         FrameLoop.Delay(TimeSpan.FromHours(1)).Forget();
@@ -66,5 +97,23 @@ public sealed class FrameLoopTests : IDisposable
         _loop.Step(100);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class CountedClock : ITimeSource
+    {
+        public int Reads { get; set; }
+
+        public TimeSpan Now { get; set; }
+
+        public DateTime UtcNow => VirtualLoop.Start + Now;
+
+        public TimeSpan Elapsed
+        {
+            get
+            {
+                Reads++;
+                return Now;
+            }
+        }
     }
 }

@@ -16,5 +16,12 @@ public sealed class IdleHint : Component
         CurrentProgressBarField.SecondaryProgressBarField.AnchorMax.X: < 1,
     };
 
-    protected override void OnFrame() => Hint.SetActive(IsIdle);
+    // Whatever the hint depends on lies on the node, so it rests until something there changes.
+    protected override void OnWake() => WakeOnChangesIn(Node.NodeCanvas.Owner);
+
+    protected override void OnFrame()
+    {
+        Hint.SetActive(IsIdle);
+        NeedsFrames = false;
+    }
 }

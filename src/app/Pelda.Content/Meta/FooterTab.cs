@@ -64,6 +64,12 @@ internal sealed record FooterTab(
 
         public required CanvasGroup Light { get; init; }
 
-        protected override void OnFrame() => Light.Alpha = (Room.PreferredWidth - RestingWidth) / (ChosenWidth - RestingWidth);
+        protected override void OnWake() => WakeOnChangesIn(Room.Owner);
+
+        protected override void OnFrame()
+        {
+            Light.Alpha = (Room.PreferredWidth - RestingWidth) / (ChosenWidth - RestingWidth);
+            NeedsFrames = false;
+        }
     }
 }

@@ -11,8 +11,11 @@ public sealed class CastLight : Component
 
     public required IReadOnlyList<Graphic> Tinted { get; init; }
 
+    protected override void OnWake() => WakeOnChangesIn(Source.Owner);
+
     protected override void OnFrame()
     {
+        NeedsFrames = false;
         var shown = (Source as Image)?.Sprite ?? (object?)(Source as Label)?.Text;
         if (Equals(shown, _shown)) return;
 

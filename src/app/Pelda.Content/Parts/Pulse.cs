@@ -17,11 +17,16 @@ public sealed class Pulse : Component
     protected override void OnFrame()
     {
         // Out of sight, it would keep a still screen drawing.
-        if (!Transform.WorldBounds.Overlaps(Stage.Current.Root.Transform.Rect)) return;
+        if (!Transform.WorldBounds.Overlaps(Stage.Current.Root.Transform.Rect))
+        {
+            RestUntilMoved();
+            return;
+        }
 
         if (RestsWithItsButton && Owner.GetInParents<Button>() is { Interactable: false })
         {
             if (Transform.LocalScale != Vector3.One) Transform.LocalScale = Vector3.One;
+            RestUntilMoved();
             return;
         }
 

@@ -14,6 +14,7 @@ public sealed class FrameLoop : IDisposable
     private Queue<Action> _posted = new();
     private Queue<Action> _due = new();
     private TimeSpan _frameStart;
+    private TimeSpan _continuationsStart;
 
     public FrameLoop(ITimeSource time)
     {
@@ -24,7 +25,7 @@ public sealed class FrameLoop : IDisposable
         SynchronizationContext.SetSynchronizationContext(_context);
     }
 
-    public static FrameLoop Current => _current ?? throw new InvalidOperationException("No frame loop is running.");
+    public static FrameLoop Current => _current ?? throw NoLoop();
 
     public ITimeSource Time { get; }
 
@@ -40,16 +41,20 @@ public sealed class FrameLoop : IDisposable
         Delay(TimeSpan.FromMilliseconds(milliseconds), ct);
 
     /// <summary>Ends in the first frame by which the span has passed, or cancelled in the first frame after its token is.</summary>
-    public static async Task Delay(TimeSpan span, CancellationToken ct = default)
+    /// <remarks>
+    /// It keeps its place among the continuations from frame to frame, and looks at the time that the loop read for them
+    /// all, so a frame before its end costs it no more than that place.
+    /// </remarks>
+    public static Task Delay(TimeSpan span, CancellationToken ct = default)
     {
-        var time = Current.Time;
-        var start = time.Elapsed;
-        ct.ThrowIfCancellationRequested();
-        while (time.Elapsed - start < span)
-        {
-            await NextFrame();
-            ct.ThrowIfCancellationRequested();
-        }
+        if (_current is not { } loop) return Task.FromException(NoLoop());
+        var start = loop.Time.Elapsed;
+        if (ct.IsCancellationRequested) return Task.FromCanceled(ct);
+        if (span <= TimeSpan.Zero) return Task.CompletedTask;
+
+        var wait = new Wait(loop, span >= TimeSpan.MaxValue - start ? TimeSpan.MaxValue : start + span, ct);
+        loop.Post(wait.Look);
+        return wait.Task;
     }
 
     /// <summary>Queues an action for the next frame. Other threads may call this.</summary>
@@ -78,6 +83,7 @@ public sealed class FrameLoop : IDisposable
             (_due, _posted) = (_posted, _due);
 
         RunPhases(FramePhase.Input, FramePhase.Components);
+        if (_due.Count > 0) _continuationsStart = Time.Elapsed;
         while (_due.TryDequeue(out var continuation))
             Run(continuation);
         RunPhases(FramePhase.Destruction, FramePhase.Flush);
@@ -99,6 +105,8 @@ public sealed class FrameLoop : IDisposable
         }
     }
 
+    private static InvalidOperationException NoLoop() => new("No frame loop is running.");
+
     private static void Run(Action action)
     {
         try
@@ -114,6 +122,28 @@ public sealed class FrameLoop : IDisposable
     private sealed class Hook(FrameLoop loop, FramePhase phase, Action action) : IDisposable
     {
         public void Dispose() => loop._hooks[(int)phase] = [.. loop._hooks[(int)phase].Where(hook => hook != action)];
+    }
+
+    private sealed class Wait : TaskCompletionSource
+    {
+        private readonly FrameLoop _loop;
+        private readonly TimeSpan _end;
+        private readonly CancellationToken _ct;
+
+        public Wait(FrameLoop loop, TimeSpan end, CancellationToken ct)
+        {
+            (_loop, _end, _ct) = (loop, end, ct);
+            Look = LookOnce;
+        }
+
+        public Action Look { get; }
+
+        private void LookOnce()
+        {
+            if (_ct.IsCancellationRequested) TrySetCanceled(_ct);
+            else if (_loop._continuationsStart >= _end) TrySetResult();
+            else _loop.Post(Look);
+        }
     }
 
     private sealed class Context(FrameLoop loop) : SynchronizationContext

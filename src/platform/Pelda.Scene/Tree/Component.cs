@@ -15,6 +15,8 @@ public abstract class Component : IScenePart
     private bool _isAwake;
     private bool _hadFirstFrame;
     private bool _isDestroyed;
+    private bool _isWatching;
+    private List<SceneObject>? _line;
 
     public SceneObject Owner => _owner ?? throw new InvalidOperationException($"This {GetType().Name} is not on an object yet.");
 
@@ -107,6 +109,34 @@ public abstract class Component : IScenePart
     {
     }
 
+    /// <summary>
+    /// Gives the component frames again whenever something that shows changes on the object or below it, for one that
+    /// rests while what it looks at stays as it is. A change made by a component that runs earlier in the frame reaches it
+    /// in the same frame, as if it had looked in every frame.
+    /// </summary>
+    protected void WakeOnChangesIn(SceneObject watched)
+    {
+        _isWatching = true;
+        watched.Watch(this);
+    }
+
+    /// <summary>
+    /// Rests until the object or one above it changes in itself, which may move, resize or hide it, for a component that
+    /// has nothing to do while it stays where it is. Changes below those objects, or beside them, let it rest.
+    /// </summary>
+    protected void RestUntilMoved()
+    {
+        _isWatching = true;
+        NeedsFrames = false;
+        Unwatch();
+        _line ??= [];
+        for (var node = _owner; node is not null; node = node.Parent)
+        {
+            _line.Add(node);
+            node.WatchItself(this);
+        }
+    }
+
     /// <summary>Sets a value that shows on screen, and says whether it changed.</summary>
     protected bool SetVisual<T>(ref T state, T value)
     {
@@ -152,8 +182,18 @@ public abstract class Component : IScenePart
         if (IsRunning == (Enabled && isLive)) return;
         IsRunning = !IsRunning;
         if (IsRunning) StartedAs = Interlocked.Increment(ref _starts);
+
+        // What a watcher looks at may have changed while it was stopped, out of its watch.
+        if (IsRunning && _isWatching) NeedsFrames = true;
         _owner.Stage?.Frames.Update(this);
         Run(IsRunning ? static self => self.OnEnabled() : static self => self.OnDisabled());
+    }
+
+    internal void Wake()
+    {
+        if (NeedsFrames) return;
+        NeedsFrames = true;
+        _owner?.Stage?.Frames.Wake(this);
     }
 
     internal void RunFrame()
@@ -180,7 +220,11 @@ public abstract class Component : IScenePart
             Run(self => self.OnFocusChanged(hasFocus));
     }
 
-    internal void NotifyDestroyed() => Run(static self => self.OnDestroyed());
+    internal void NotifyDestroyed()
+    {
+        Unwatch();
+        Run(static self => self.OnDestroyed());
+    }
 
     internal void DestroyNow()
     {
@@ -196,6 +240,14 @@ public abstract class Component : IScenePart
 
     private static bool Overrides(Type type, string hook) =>
         type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    private void Unwatch()
+    {
+        if (_line is null) return;
+        foreach (var node in _line)
+            node.UnwatchItself(this);
+        _line.Clear();
+    }
 
     // One failing hook must not leave the rest of the tree half woken or half destroyed.
     private void Run(Action<Component> hook)

@@ -3,6 +3,8 @@ namespace Pelda.Scene;
 public sealed partial class SceneObject
 {
     private bool _isDoomed;
+    private List<Component>? _watchers;
+    private List<Component>? _ownWatchers;
 
     /// <summary>The stage that the object is on; none for a template or a destroyed object.</summary>
     public Stage? Stage { get; private set; }
@@ -80,10 +82,30 @@ public sealed partial class SceneObject
     // Hidden objects are marked too, as they may be shown again before the list is next built.
     internal void InvalidatePicture()
     {
+        if (_ownWatchers is { Count: > 0 } ownWatchers) Wake(ownWatchers);
         for (var node = this; node is not null; node = node.Parent)
+        {
             node.NeedsListing = true;
+            if (node._watchers is { } watchers) Wake(watchers);
+        }
+
         if (IsActiveInHierarchy)
             Stage?.InvalidatePicture();
+    }
+
+    /// <summary>Wakes the component whenever something that shows changes on this object or below it.</summary>
+    internal void Watch(Component watcher) => (_watchers ??= []).Add(watcher);
+
+    /// <summary>Wakes the component whenever this object itself changes in what shows, not what lies below it.</summary>
+    internal void WatchItself(Component watcher) => (_ownWatchers ??= []).Add(watcher);
+
+    internal void UnwatchItself(Component watcher) => _ownWatchers?.Remove(watcher);
+
+    private static void Wake(List<Component> watchers)
+    {
+        watchers.RemoveAll(static watcher => watcher.IsDestroyed);
+        foreach (var watcher in watchers)
+            watcher.Wake();
     }
 
     internal void InvalidateLayout()

@@ -31,11 +31,13 @@ public abstract class Control : Component, IHoverHandler, IPressHandler, IClickH
         }
     } = ControlLooks.Default;
 
+    /// <summary>Whether it can be used. A change shows, also to what watches it, when its looks stay the same.</summary>
     public bool Interactable
     {
         get;
         set
         {
+            if (field != value) InvalidatePicture();
             field = value;
             ShowState();
         }
