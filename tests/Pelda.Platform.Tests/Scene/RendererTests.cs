@@ -271,6 +271,34 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_button_pulsing_on_a_still_shrunk_map_keeps_the_picture_under_it_rather_than_zooming_the_map()
+    {
+        // Each frame of the beat scales the button a little, near its turns by little more than the zoom's tolerance.
+        var ground = new Painted();
+        Stage.Add(Node("Map", Place.Fill(), All(Tiles(0, 9)),
+            Node("Ground", Place.Center(700, 300), ground),
+            Node("Claim", Place.Center(600, 240), new Panel { Color = Red },
+                Node("Text", new Label { Text = "Claim", Font = Font.Bold })).As(out var claim),
+            All(Tiles(9, 18)))).Transform.LocalScale = new Vector3(0.3f);
+        DrawUntilSettled();
+
+        var paints = ground.Paints;
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            var beat = (float)(1 - double.CosPi(2 * frame / 120.0)) / 2;
+            claim.Transform.LocalScale = new Vector3(1 + 0.06f * beat);
+            Draw();
+            if (frame == 120) paints = ground.Paints;
+        }
+
+        Assert.Equal(paints, ground.Paints);
+        AssertSettlesOnAFreshPicture();
+
+        static SceneObject[] Tiles(int from, int to) => [.. Enumerable.Range(from, to - from).Select(index =>
+            Node("Tile", Place.Center(1200, 1200).Move(index % 3 * 1200 - 1200, index / 3 * 1200 - 3000), new Image { Sprite = Flag }))];
+    }
+
+    [Fact]
     public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
     {
         var template = Card(0);

@@ -196,6 +196,9 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private static bool MovesWith(in Stamp then, in Stamp now, in Matrix3x2 motion)
     {
         if (then.Look.Artwork != now.Look.Artwork || then.RoundedClip.Radius > 0 || now.RoundedClip.Radius > 0) return false;
+
+        // Within the tolerance, a graphic drawn small would seem to follow a slight scaling, such as a pulse's, while it stays put.
+        if (then.Look.Shape == now.Look.Shape && motion.M11 != 1) return false;
         var (moved, shape) = (then.ArtworkToSurface * motion, now.ArtworkToSurface);
         var drift = MathF.Abs(moved.M11 - shape.M11) + MathF.Abs(moved.M12 - shape.M12) + MathF.Abs(moved.M21 - shape.M21)
             + MathF.Abs(moved.M22 - shape.M22);
