@@ -14,9 +14,10 @@ public static class StartScenes
     /// <summary>Opens the scene over the backend that the options ask for, and gives the embedded one if it started that.</summary>
     public static IDisposable? Open(Stage stage, LaunchOptions options)
     {
-        Art.PreloadInBackground();
+        var preloading = Art.PreloadInBackground();
         var backend = options.BackendHost is null ? StartEmbeddedBackend() : null;
         Build(stage, options, backend?.SecretKey ?? LaunchOptions.SecretKey);
+        StartGarbage.CollectAtRest(preloading, stage, FrameLoop.Current);
         return backend;
     }
 

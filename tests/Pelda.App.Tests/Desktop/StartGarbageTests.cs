@@ -1,9 +1,15 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Pelda.Desktop;
+using Pelda.Scene;
 
 namespace Pelda.App.Tests;
 
+// They count the whole process's full collections, which another test's collection would add to.
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class FullCollections;
+
+[Collection(typeof(FullCollections))]
 public sealed class StartGarbageTests
 {
     [Fact]
@@ -21,6 +27,33 @@ public sealed class StartGarbageTests
         Assert.True(collection.Index > before && collection.Compacted);
         Assert.False(content.IsAlive);
     }
+
+    [Fact]
+    public void It_is_freed_once_the_start_work_is_done_and_the_stage_rests_and_only_then()
+    {
+        using var game = new TestStage();
+        var work = new TaskCompletionSource();
+        StartGarbage.CollectAtRest(work.Task, game.Stage, game.Loop.Frames);
+        var before = FullCollections();
+
+        game.Loop.Advance(1);
+        Assert.Equal(before, FullCollections());
+
+        work.SetResult();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Stage.Add(new SceneObject("Spark"));
+            game.Loop.Step();
+        }
+        Assert.Equal(before, FullCollections());
+
+        game.Loop.Advance(StartGarbage.RestTime + VirtualLoop.FrameTime);
+        Assert.Equal(before + 1, FullCollections());
+        game.Loop.Advance(1);
+        Assert.Equal(before + 1, FullCollections());
+    }
+
+    private static long FullCollections() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     // A large block, as the content's texts are, lies with the old generation, which the young collections pass over.
     [MethodImpl(MethodImplOptions.NoInlining)]

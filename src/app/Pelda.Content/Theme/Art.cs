@@ -39,7 +39,7 @@ public static class Art
         Sprites.GetValueOrDefault(path) ?? throw new FileNotFoundException($"The game has no picture \"{path}\".");
 
     /// <summary>Reads every picture on a worker thread, so that no frame has to. Those of the first screens come first.</summary>
-    public static void PreloadInBackground() => Task.Run(() =>
+    public static Task PreloadInBackground() => Task.Run(() =>
     {
         foreach (var (_, sprite) in Sprites.OrderBy(entry => FolderOf(entry.Key) is not ("brand" or "glyphs")))
             sprite.Preload();
