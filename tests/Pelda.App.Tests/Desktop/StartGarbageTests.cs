@@ -5,11 +5,6 @@ using Pelda.Scene;
 
 namespace Pelda.App.Tests;
 
-// They count the whole process's full collections, which another test's collection would add to.
-[CollectionDefinition(DisableParallelization = true)]
-public sealed class FullCollections;
-
-[Collection(typeof(FullCollections))]
 public sealed class StartGarbageTests
 {
     [Fact]
@@ -32,12 +27,11 @@ public sealed class StartGarbageTests
     public void It_is_freed_once_the_start_work_is_done_and_the_stage_rests_and_only_then()
     {
         using var game = new TestStage();
-        var work = new TaskCompletionSource();
-        StartGarbage.CollectAtRest(work.Task, game.Stage, game.Loop.Frames);
-        var before = FullCollections();
+        var (work, collections) = (new TaskCompletionSource(), 0);
+        StartGarbage.WhenAtRest(work.Task, game.Stage, game.Loop.Frames, () => collections++);
 
         game.Loop.Advance(1);
-        Assert.Equal(before, FullCollections());
+        Assert.Equal(0, collections);
 
         work.SetResult();
         for (var frame = 0; frame < 60; frame++)
@@ -45,15 +39,13 @@ public sealed class StartGarbageTests
             game.Stage.Add(new SceneObject("Spark"));
             game.Loop.Step();
         }
-        Assert.Equal(before, FullCollections());
+        Assert.Equal(0, collections);
 
         game.Loop.Advance(StartGarbage.RestTime + VirtualLoop.FrameTime);
-        Assert.Equal(before + 1, FullCollections());
+        Assert.Equal(1, collections);
         game.Loop.Advance(1);
-        Assert.Equal(before + 1, FullCollections());
+        Assert.Equal(1, collections);
     }
-
-    private static long FullCollections() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
     // A large block, as the content's texts are, lies with the old generation, which the young collections pass over.
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -26,7 +26,14 @@ public static class StartGarbage
     /// Frees it as soon as the start's work is done and the stage has come to rest, between two frames of the loop, so that the
     /// heap does not stay swollen while nothing needs it. The collection after the start time stays for a stage that never rests.
     /// </summary>
-    public static void CollectAtRest(Task work, Stage stage, FrameLoop loop)
+    public static void CollectAtRest(Task work, Stage stage, FrameLoop loop) => WhenAtRest(work, stage, loop, () =>
+    {
+        Interlocked.Exchange(ref _collector, null)?.Dispose();
+        Collect();
+    });
+
+    /// <summary>Acts once, in the first frame after the work is done in which the stage's picture has not changed for a while.</summary>
+    public static void WhenAtRest(Task work, Stage stage, FrameLoop loop, Action act)
     {
         var (revision, since) = (-1L, TimeSpan.Zero);
         IDisposable? hook = null;
@@ -40,8 +47,7 @@ public static class StartGarbage
             else if (now - since >= RestTime)
             {
                 hook!.Dispose();
-                Interlocked.Exchange(ref _collector, null)?.Dispose();
-                Collect();
+                act();
             }
         });
     }
