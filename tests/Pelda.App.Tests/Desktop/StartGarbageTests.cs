@@ -5,6 +5,8 @@ using Pelda.Scene;
 
 namespace Pelda.App.Tests;
 
+// The first test looks for a full collection of the whole process, which another test's collections beside it could make.
+[Collection(nameof(StartGarbageTests))]
 public sealed class StartGarbageTests
 {
     [Fact]
@@ -51,3 +53,6 @@ public sealed class StartGarbageTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Leave() => new(new byte[1 << 20]);
 }
+
+[CollectionDefinition(nameof(StartGarbageTests), DisableParallelization = true)]
+public sealed class StartGarbageCollection;
