@@ -271,6 +271,39 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_shrinking_zoom_does_not_wait_for_the_tiles_that_it_brings_into_view_while_they_are_painted_elsewhere()
+    {
+        var ground = new SlowGround(sharpScale: 0.55f);
+        var zoomed = Stage.Add(Node("Lens", new Clipper(),
+            Node("Zoomed", Place.Fill(), Node("Ground", Place.Center(8000, 4000), ground), All(Cards())))).Children[0].Transform;
+        DrawUntilSettled();
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            zoomed.LocalScale = new Vector3(1 + frame * 0.01f);
+            Draw();
+        }
+
+        // Sharpened just before the zoom shrinks it, the map has its tiles in view, while those around them are still to come.
+        DrawUntilSettled();
+        using (ground.Hold())
+        {
+            for (var frame = 1; frame <= 15; frame++)
+            {
+                zoomed.LocalScale = new Vector3(1.1f - frame * 0.02f);
+                Draw();
+                var colors = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
+                Assert.False(colors.Contains(0xFF000000), $"A gap shows in frame {frame}.");
+            }
+
+            Assert.Equal(0, ground.PaintedWhileDrawing);
+        }
+
+        AssertSettlesOnAFreshPicture();
+
+        static SceneObject[] Cards() => [.. Enumerable.Range(0, 4).Select(Card)];
+    }
+
+    [Fact]
     public void A_button_pulsing_on_a_still_shrunk_map_keeps_the_picture_under_it_rather_than_zooming_the_map()
     {
         // Each frame of the beat scales the button a little, near its turns by little more than the zoom's tolerance.
@@ -372,6 +405,57 @@ public sealed class RendererTests : StageTest
             public override void Paint(SKCanvas canvas, Color tint)
             {
                 Paints.Value++;
+                using var paint = new SKPaint { Color = SKColors.Green };
+                canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A green ground large enough to be painted in tiles, whose tiles at one scale take a while to paint on other threads, as
+    /// a detailed map's do, and while held, do not begin. It counts those that the drawing thread painted itself meanwhile.
+    /// </summary>
+    private sealed class SlowGround(float sharpScale) : Graphic
+    {
+        private readonly float _sharpScale = sharpScale;
+        private readonly int _drawingThread = Environment.CurrentManagedThreadId;
+        private readonly ManualResetEventSlim _unheld = new(initialState: true);
+        private int _paintedWhileDrawing;
+
+        public int PaintedWhileDrawing => _paintedWhileDrawing;
+
+        public IDisposable Hold()
+        {
+            _paintedWhileDrawing = 0;
+            _unheld.Reset();
+            return new Release(_unheld);
+        }
+
+        protected override Artwork CreateArtwork(Vector2 size) => new Ground(size, this);
+
+        private sealed record Release(ManualResetEventSlim Unheld) : IDisposable
+        {
+            public void Dispose() => Unheld.Set();
+        }
+
+        private sealed record Ground(Vector2 Size, SlowGround Owner) : Artwork
+        {
+            public override Rect Bounds => new(Vector2.Zero, Size);
+
+            public override void Paint(SKCanvas canvas, Color tint)
+            {
+                if (MathF.Abs(MathF.Abs(canvas.TotalMatrix.ScaleX) - Owner._sharpScale) < 0.01f)
+                {
+                    if (Environment.CurrentManagedThreadId == Owner._drawingThread)
+                        Interlocked.Increment(ref Owner._paintedWhileDrawing);
+                    else if (Owner._unheld.IsSet)
+                        Thread.Sleep(20);
+
+                    // Bounded only so that a drawing thread that waits for this tile, as it must not, is let go in the end.
+                    else
+                        Owner._unheld.Wait(TimeSpan.FromSeconds(10));
+                }
+
                 using var paint = new SKPaint { Color = SKColors.Green };
                 canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
             }
