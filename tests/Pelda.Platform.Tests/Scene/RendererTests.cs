@@ -304,6 +304,27 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_count_that_ticks_during_a_zoom_is_painted_at_the_scale_of_the_picture_and_sharpens_once_the_zoom_stops()
+    {
+        var (zoomed, _, _) = AddZoomedMap();
+        var count = new Counted();
+        Node("Count", Place.Center(300, 100).Move(0, 600), count).SetParent(zoomed.Owner);
+        DrawUntilSettled();
+
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            var scale = 1 + frame * 0.01f;
+            zoomed.LocalScale = new Vector3(scale);
+            if (frame == 10) count.Value++;
+            Draw();
+            Assert.Equal(frame < 10 ? SKColors.Green : SKColors.Blue, At(0, (int)(600 * scale)));
+        }
+
+        AssertSettlesOnAFreshPicture();
+        Assert.Equal([0.5f, 0.6f], count.PaintedScales.Select(scale => MathF.Round(scale, 3)).Distinct());
+    }
+
+    [Fact]
     public void A_button_pulsing_on_a_still_shrunk_map_keeps_the_picture_under_it_rather_than_zooming_the_map()
     {
         // Each frame of the beat scales the button a little, near its turns by little more than the zoom's tolerance.
@@ -406,6 +427,31 @@ public sealed class RendererTests : StageTest
             {
                 Paints.Value++;
                 using var paint = new SKPaint { Color = SKColors.Green };
+                canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
+            }
+        }
+    }
+
+    /// <summary>A count, green at nought and blue beyond, that says at which scales it was painted, as a label's text is.</summary>
+    private sealed class Counted : Graphic
+    {
+        private readonly List<float> _paintedScales = [];
+
+        public int Value { get; set => SetArtwork(ref field, value); }
+
+        public IReadOnlyList<float> PaintedScales => _paintedScales;
+
+        protected override Artwork CreateArtwork(Vector2 size) => new Digits(size, Value, this);
+
+        private sealed record Digits(Vector2 Size, int Value, Counted Owner) : Artwork
+        {
+            public override Rect Bounds => new(Vector2.Zero, Size);
+
+            public override void Paint(SKCanvas canvas, Color tint)
+            {
+                lock (Owner._paintedScales)
+                    Owner._paintedScales.Add(MathF.Abs(canvas.TotalMatrix.ScaleX));
+                using var paint = new SKPaint { Color = Value == 0 ? SKColors.Green : SKColors.Blue };
                 canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
             }
         }
