@@ -271,6 +271,60 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_shrinking_zoom_does_not_wait_for_the_tiles_that_it_brings_into_view_while_they_are_painted_elsewhere()
+    {
+        var ground = new SlowGround(sharpScale: 0.55f);
+        var zoomed = Stage.Add(Node("Lens", new Clipper(),
+            Node("Zoomed", Place.Fill(), Node("Ground", Place.Center(8000, 4000), ground), All(Cards())))).Children[0].Transform;
+        DrawUntilSettled();
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            zoomed.LocalScale = new Vector3(1 + frame * 0.01f);
+            Draw();
+        }
+
+        // Sharpened just before the zoom shrinks it, the map has its tiles in view, while those around them are still to come.
+        DrawUntilSettled();
+        using (ground.Hold())
+        {
+            for (var frame = 1; frame <= 15; frame++)
+            {
+                zoomed.LocalScale = new Vector3(1.1f - frame * 0.02f);
+                Draw();
+                var colors = MemoryMarshal.Cast<byte, uint>(_pixels.GetPixelSpan());
+                Assert.False(colors.Contains(0xFF000000), $"A gap shows in frame {frame}.");
+            }
+
+            Assert.Equal(0, ground.PaintedWhileDrawing);
+        }
+
+        AssertSettlesOnAFreshPicture();
+
+        static SceneObject[] Cards() => [.. Enumerable.Range(0, 4).Select(Card)];
+    }
+
+    [Fact]
+    public void A_count_that_ticks_during_a_zoom_is_painted_at_the_scale_of_the_picture_and_sharpens_once_the_zoom_stops()
+    {
+        var (zoomed, _, _) = AddZoomedMap();
+        var count = new Counted();
+        Node("Count", Place.Center(300, 100).Move(0, 600), count).SetParent(zoomed.Owner);
+        DrawUntilSettled();
+
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            var scale = 1 + frame * 0.01f;
+            zoomed.LocalScale = new Vector3(scale);
+            if (frame == 10) count.Value++;
+            Draw();
+            Assert.Equal(frame < 10 ? SKColors.Green : SKColors.Blue, At(0, (int)(600 * scale)));
+        }
+
+        AssertSettlesOnAFreshPicture();
+        Assert.Equal([0.5f, 0.6f], count.PaintedScales.Select(scale => MathF.Round(scale, 3)).Distinct());
+    }
+
+    [Fact]
     public void A_button_pulsing_on_a_still_shrunk_map_keeps_the_picture_under_it_rather_than_zooming_the_map()
     {
         // Each frame of the beat scales the button a little, near its turns by little more than the zoom's tolerance.
@@ -372,6 +426,82 @@ public sealed class RendererTests : StageTest
             public override void Paint(SKCanvas canvas, Color tint)
             {
                 Paints.Value++;
+                using var paint = new SKPaint { Color = SKColors.Green };
+                canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
+            }
+        }
+    }
+
+    /// <summary>A count, green at nought and blue beyond, that says at which scales it was painted, as a label's text is.</summary>
+    private sealed class Counted : Graphic
+    {
+        private readonly List<float> _paintedScales = [];
+
+        public int Value { get; set => SetArtwork(ref field, value); }
+
+        public IReadOnlyList<float> PaintedScales => _paintedScales;
+
+        protected override Artwork CreateArtwork(Vector2 size) => new Digits(size, Value, this);
+
+        private sealed record Digits(Vector2 Size, int Value, Counted Owner) : Artwork
+        {
+            public override Rect Bounds => new(Vector2.Zero, Size);
+
+            public override void Paint(SKCanvas canvas, Color tint)
+            {
+                lock (Owner._paintedScales)
+                    Owner._paintedScales.Add(MathF.Abs(canvas.TotalMatrix.ScaleX));
+                using var paint = new SKPaint { Color = Value == 0 ? SKColors.Green : SKColors.Blue };
+                canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A green ground large enough to be painted in tiles, whose tiles at one scale take a while to paint on other threads, as
+    /// a detailed map's do, and while held, do not begin. It counts those that the drawing thread painted itself meanwhile.
+    /// </summary>
+    private sealed class SlowGround(float sharpScale) : Graphic
+    {
+        private readonly float _sharpScale = sharpScale;
+        private readonly int _drawingThread = Environment.CurrentManagedThreadId;
+        private readonly ManualResetEventSlim _unheld = new(initialState: true);
+        private int _paintedWhileDrawing;
+
+        public int PaintedWhileDrawing => _paintedWhileDrawing;
+
+        public IDisposable Hold()
+        {
+            _paintedWhileDrawing = 0;
+            _unheld.Reset();
+            return new Release(_unheld);
+        }
+
+        protected override Artwork CreateArtwork(Vector2 size) => new Ground(size, this);
+
+        private sealed record Release(ManualResetEventSlim Unheld) : IDisposable
+        {
+            public void Dispose() => Unheld.Set();
+        }
+
+        private sealed record Ground(Vector2 Size, SlowGround Owner) : Artwork
+        {
+            public override Rect Bounds => new(Vector2.Zero, Size);
+
+            public override void Paint(SKCanvas canvas, Color tint)
+            {
+                if (MathF.Abs(MathF.Abs(canvas.TotalMatrix.ScaleX) - Owner._sharpScale) < 0.01f)
+                {
+                    if (Environment.CurrentManagedThreadId == Owner._drawingThread)
+                        Interlocked.Increment(ref Owner._paintedWhileDrawing);
+                    else if (Owner._unheld.IsSet)
+                        Thread.Sleep(20);
+
+                    // Bounded only so that a drawing thread that waits for this tile, as it must not, is let go in the end.
+                    else
+                        Owner._unheld.Wait(TimeSpan.FromSeconds(10));
+                }
+
                 using var paint = new SKPaint { Color = SKColors.Green };
                 canvas.DrawRect(SKRect.Create(Size.X, Size.Y), paint);
             }

@@ -65,7 +65,7 @@ internal sealed class StampPlanner(RasterCache cache)
         if (previous.Key.Artwork != look.Artwork)
         {
             cache.Retire(previous);
-            return cache.Get(look);
+            return cache.Get(Replacing(look, previous));
         }
 
         var exact = cache.Find(look) ?? (stillFrames >= FramesToRest ? Sharpen(look) : null);
@@ -87,6 +87,11 @@ internal sealed class StampPlanner(RasterCache cache)
         cache.FindLatest(look) is { } other && Fits(look, other) && other.Key.Shape == Matrix3x2.CreateScale(other.Key.Scale)
             ? cache.Use(other)
             : null;
+
+    // Artwork that changes while its graphic moves, such as a countdown's text in a zoom, is painted at the scale of the raster it
+    // replaces, whose letters are at hand and which a zoom's picture holds it at, and sharpens with the rest once it stops.
+    private static RasterKey Replacing(in RasterKey look, Raster previous) =>
+        previous.Key.Shape != look.Shape && Fits(look, previous) ? look with { Shape = previous.Key.Shape } : look;
 
     private static bool Fits(in RasterKey look, Raster raster) => look.Scale / raster.Key.Scale is >= MostShrinking and <= MostMagnifying;
 

@@ -297,7 +297,24 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         Matrix3x2.Invert(motion, out var undo);
         var reach = SKRectI.Union(_reach, shown.ToRect().Transform(undo).CoveredPixels());
         if (!_extent.Contains(reach)) Reallocate(Room(SKRectI.Union(_extent, reach), motion, surface), surface);
-        return SKRectI.Intersect(reach, _extent);
+        reach = SKRectI.Intersect(reach, _extent);
+        return IsStillPainting(plan, undo, reach) ? _reach : reach;
+    }
+
+    /// <summary>
+    /// Whether pieces of what a wider reach takes in are still being painted elsewhere, which painting them into the picture
+    /// would wait for. Until they are there, each graphic shows on its own beyond the picture, with what stands in for them.
+    /// </summary>
+    private bool IsStillPainting(FramePlan plan, in Matrix3x2 undo, SKRectI reach)
+    {
+        for (var i = 0; i < _content.Stamps.Length; i++)
+        {
+            var kept = _content.Stamps[i].Stamp;
+            var taken = SKRectI.Intersect(WasShowing(plan, i, undo), reach);
+            if (kept.Raster is { } raster && taken.HasArea() && raster.Request(kept.PartOf(raster, taken)) > 0) return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -310,7 +327,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         for (var i = 0; i < _content.Stamps.Length; i++)
         {
             ref readonly var kept = ref _content.Stamps[i];
-            var now = plan.Stamps[_run.Start + i].Stamp.Bounds.ToRect().Transform(undo).CoveredPixels();
+            var now = WasShowing(plan, i, undo);
             _spareContent.Add(kept with { Stamp = kept.Stamp with { Bounds = SKRectI.Union(kept.Stamp.Bounds, now) } });
         }
 
@@ -321,6 +338,10 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
             Repaint(_content, part);
         _covered = Covered(reach, motion);
     }
+
+    /// <summary>Where, in the picture, the graphic that the picture keeps at an index shows now.</summary>
+    private SKRectI WasShowing(FramePlan plan, int index, in Matrix3x2 undo) =>
+        plan.Stamps[_run.Start + index].Stamp.Bounds.ToRect().Transform(undo).CoveredPixels();
 
     private void Repaint(FramePlan content, SKRectI area)
     {
