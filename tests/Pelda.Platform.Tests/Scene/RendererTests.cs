@@ -299,6 +299,30 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_badge_that_swells_in_steps_keeps_the_picture_under_it_between_them_while_a_count_ticks_elsewhere()
+    {
+        var ground = new Painted();
+        Stage.Add(Node("Screen", Place.Fill(),
+            Node("Ground", Place.Center(300, 300), ground),
+            Node("Badge", Place.Center(120, 120), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge),
+            Node("Count", Place.Top(60), new Label { Font = Font.Bold }.As(out var count))));
+        DrawUntilSettled();
+
+        // A step every sixth frame of a beat of 120, and a count that ticks in frames of its own.
+        var paints = ground.Paints;
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
+            if (frame % 40 == 3) count.Text = $"{frame}";
+            Draw();
+            if (frame == 120) paints = ground.Paints;
+        }
+
+        Assert.Equal(paints, ground.Paints);
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
     public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
     {
         var template = Card(0);

@@ -1,3 +1,4 @@
+using Pelda.Platform;
 using SkiaSharp;
 
 namespace Pelda.Scene;
@@ -54,12 +55,13 @@ public sealed class Renderer : IDisposable
     public bool Draw(SKCanvas canvas, int width, int height)
     {
         _damage.Clear();
-        _backdrops.BeginFrame();
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
         var isSurfaceCurrent = _surface == (viewport, drawList.Background);
         if (width <= 0 || height <= 0 || (isSurfaceCurrent && IsSettled && _shownRevision == _stage.Revision)) return false;
 
         (_surface, _shownRevision) = ((viewport, drawList.Background), _stage.Revision);
+        _stage.PixelsPerUnit = viewport.Scale;
+        _backdrops.BeginFrame(Clock.Elapsed);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
         Plan(drawList, viewport, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);
