@@ -24,24 +24,27 @@ public sealed class Pulse : Component
     public TimeSpan NextStep => NextStepAt(Clock.Elapsed, Steps());
 
     /// <summary>How far the beat has swollen at a moment, from 0 at rest to 1 at its fullest, in so many steps.</summary>
-    public static float BeatAt(TimeSpan elapsed, int steps) => MathF.Round(Beat(elapsed) * steps) / steps;
+    public static float BeatAt(TimeSpan elapsed, int steps) => (float)StepAt(elapsed, steps) / steps;
 
     /// <summary>The first moment after the given one at which <see cref="BeatAt"/> gives another step.</summary>
     public static TimeSpan NextStepAt(TimeSpan elapsed, int steps)
     {
-        var step = BeatAt(elapsed, steps) * steps;
+        var step = StepAt(elapsed, steps);
         var intoBeat = elapsed.TotalSeconds % BeatSeconds / BeatSeconds;
         var isSwelling = intoBeat < 0.5 ? step < steps : step == 0;
 
         // The step changes where the beat crosses the middle between two steps, on the way up or on the way down.
-        var crossing = Math.Clamp((step + (isSwelling ? 0.5 : -0.5)) / steps, 0, 1);
+        var crossing = Math.Clamp((step + (isSwelling ? 0.5 : -0.5)) / steps, 0.0, 1.0);
         var turn = Math.Acos(1 - 2 * crossing) / (2 * Math.PI);
         var at = isSwelling ? (intoBeat < 0.5 ? turn : 1 + turn) : 1 - turn;
         var next = elapsed - TimeSpan.FromSeconds(intoBeat * BeatSeconds) + TimeSpan.FromSeconds(at * BeatSeconds);
 
-        // A moment rounded a tick short of the crossing would still give the step of now.
-        while (next <= elapsed || BeatAt(next, steps) * steps == step)
-            next += TimeSpan.FromTicks(1);
+        // The crossing, rounded to a tick, may fall a tick to either side of the first that gives the next step.
+        var tick = TimeSpan.FromTicks(1);
+        while (next <= elapsed || StepAt(next, steps) == step)
+            next += tick;
+        while (next - tick > elapsed && StepAt(next - tick, steps) != step)
+            next -= tick;
         return next;
     }
 
@@ -70,7 +73,8 @@ public sealed class Pulse : Component
 
     protected override void OnDisabled() => Transform.LocalScale = Vector3.One;
 
-    private static float Beat(TimeSpan elapsed) => (float)(1 - double.CosPi(2 * elapsed.TotalSeconds / BeatSeconds)) / 2;
+    private static int StepAt(TimeSpan elapsed, int steps) =>
+        (int)Math.Round((1 - double.CosPi(2 * elapsed.TotalSeconds / BeatSeconds)) / 2 * steps);
 
     // Measured without its own scale, so that the steps stay the same all through the beat.
     private int Steps()
