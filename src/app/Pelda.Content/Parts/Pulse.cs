@@ -21,7 +21,7 @@ public sealed class Pulse : Component
     public bool RestsWithItsButton { get; set; }
 
     /// <summary>When its scale next changes, as it lies on the screen now; until then its frames change nothing.</summary>
-    public TimeSpan NextStep => NextStepAt(Clock.Elapsed, Steps());
+    public TimeSpan NextStep => NextStepAt(Clock.Elapsed, Steps(Transform.LocalToWorld));
 
     /// <summary>How far the beat has swollen at a moment, from 0 at rest to 1 at its fullest, in so many steps.</summary>
     public static float BeatAt(TimeSpan elapsed, int steps) => (float)StepAt(elapsed, steps) / steps;
@@ -55,7 +55,8 @@ public sealed class Pulse : Component
     protected override void OnFrame()
     {
         // Out of sight, it would keep a still screen drawing.
-        if (!Transform.WorldBounds.Overlaps(Stage.Current.Root.Transform.Rect))
+        var toWorld = Transform.LocalToWorld;
+        if (!Transform.Rect.Transform(toWorld).Overlaps(Stage.Current.Root.Transform.Rect))
         {
             RestUntilMoved();
             return;
@@ -68,7 +69,7 @@ public sealed class Pulse : Component
             return;
         }
 
-        Transform.LocalScale = new Vector3(1 + Swell * BeatAt(Clock.Elapsed, Steps()));
+        Transform.LocalScale = new Vector3(1 + Swell * BeatAt(Clock.Elapsed, Steps(toWorld)));
     }
 
     protected override void OnDisabled() => Transform.LocalScale = Vector3.One;
@@ -77,9 +78,9 @@ public sealed class Pulse : Component
         (int)Math.Round((1 - double.CosPi(2 * elapsed.TotalSeconds / BeatSeconds)) / 2 * steps);
 
     // Measured without its own scale, so that the steps stay the same all through the beat.
-    private int Steps()
+    private int Steps(Matrix3x2 toWorld)
     {
-        var (rect, toWorld) = (Transform.Rect, Transform.LocalToWorld);
+        var rect = Transform.Rect;
         var farthest = Math.Max(Math.Max(-rect.Min.X, rect.Max.X), Math.Max(-rect.Min.Y, rect.Max.Y));
         var worldPerUnit = new Vector2(toWorld.M11, toWorld.M12).Length() / Transform.LocalScale.X;
         return StepsFor(farthest * worldPerUnit * Stage.Current.PixelsPerUnit, Swell);
