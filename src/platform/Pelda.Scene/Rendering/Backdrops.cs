@@ -74,8 +74,19 @@ internal sealed class Backdrops : IDisposable
     /// </summary>
     public void EndFrame()
     {
-        _kept.RemoveAll(kept => _now - kept.LastUsed > AnimatedWithin && Drop(kept));
-        _movedBefore.RemoveAll(before => _now - before.At > AnimatedWithin || MovedNow(before.Mover));
+        // Loops, since filters that captured the time would allocate in every frame that paints.
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            if (_now - _kept[i].LastUsed <= AnimatedWithin) continue;
+            _kept[i].Dispose();
+            _kept.RemoveAt(i);
+        }
+
+        for (var i = _movedBefore.Count - 1; i >= 0; i--)
+        {
+            if (_now - _movedBefore[i].At > AnimatedWithin || MovedNow(_movedBefore[i].Mover)) _movedBefore.RemoveAt(i);
+        }
+
         foreach (var (mover, area) in _moved)
             _movedBefore.Add((mover, area, _now));
         _moved.Clear();
@@ -106,12 +117,6 @@ internal sealed class Backdrops : IDisposable
 
     private static bool IsSmall(SKRectI area, SKRectI screen) =>
         screen.Contains(area) && area.Area() * LargestShareOfScreen <= screen.Area();
-
-    private static bool Drop(Backdrop backdrop)
-    {
-        backdrop.Dispose();
-        return true;
-    }
 
     private static Graphic? FirstChanged(FramePlan plan, FramePlan earlier, SKRectI area)
     {
