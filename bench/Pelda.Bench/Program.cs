@@ -25,15 +25,22 @@ using (var late = MapBench.LateGame())
         Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
 
     using var crew = PulseBench.Crew(game);
-    Print("crew_pulse_ms", crew.Time(frames: 240).Median);
+    PrintBeats("crew_pulse", crew.Time(frames: 240));
 }
 
 using (var first = new DiskGame())
 using (var claim = PulseBench.Claim(first.Game))
-    Print("claim_pulse_ms", claim.Time(frames: 240).Median);
+    PrintBeats("claim_pulse", claim.Time(frames: 240));
 
 using (var board = new MergeBench())
     Print("merge_p99_ms", board.Play(turns: 8).P99);
+
+// Two whole beats, whose mean is what the screen costs, where most of its frames may draw nothing.
+static void PrintBeats(string name, Timings frames)
+{
+    Print($"{name}_ms", frames.Median);
+    Print($"{name}_mean_ms", frames.Mean);
+}
 
 static void Print(string name, double value) =>
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.##}"));

@@ -15,6 +15,9 @@ internal sealed class Timings
 
     public double P99 => _sorted[_sorted.Length * 99 / 100];
 
+    /// <summary>What the frames cost on average, which a median hides where only some of them draw.</summary>
+    public double Mean => _sorted.Average();
+
     public static Timings Of(int frames, Action<int> frame)
     {
         var index = 0;

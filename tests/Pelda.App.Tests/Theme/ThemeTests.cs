@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pelda.Content;
+using Pelda.Platform;
 using Pelda.Scene;
 using Pelda.Views.Engine;
 using static Pelda.Content.Parts;
@@ -46,6 +47,56 @@ public sealed class ThemeTests
         stage.Find("Offer").Require<Button>().Interactable = true;
         stage.Advance(0.25);
         Assert.True(tag.LocalScale.X > 1.05f);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(270, 480)]
+    public void Pulses_of_any_size_keep_one_beat_in_steps_too_small_to_see_and_say_when_each_falls(int width, int height)
+    {
+        // A badge, a wide button and a dot that swells by far less than a pixel.
+        using var stage = new TestStage(
+            Node("Badge", Place.Center(60, 60), new Pulse { Swell = 0.1f }),
+            Node("Plate", Place.Center(600, 200).Move(0, 400), new Pulse { Swell = 0.09f }),
+            Node("Dot", Place.Center(4, 4).Move(0, -400), new Pulse()));
+        stage.Screenshot(width, height).Dispose();
+        var pixelsPerUnit = width / Stage.ScreenSize.X;
+        var pulses = stage.Stage.Root.GetAllInTree<Pulse>().ToArray();
+        var frame = TimeSpan.FromSeconds(1.0 / 120);
+        stage.Loop.Step(frame);
+        var (scales, nextSteps) = (pulses.Select(Scale).ToArray(), pulses.Select(pulse => pulse.NextStep).ToArray());
+        var shown = pulses.Select(_ => new SortedSet<float>()).ToArray();
+
+        for (var i = 0; i < 240; i++)
+        {
+            stage.Loop.Step(frame);
+            var now = Clock.Elapsed;
+            var beat = (1 - Math.Cos(2 * Math.PI * now.TotalSeconds)) / 2;
+            for (var p = 0; p < pulses.Length; p++)
+            {
+                var (pulse, scale) = (pulses[p], Scale(pulses[p]));
+                var edgePixels = pulse.Transform.Rect.Size.X / 2 * pixelsPerUnit;
+                var steps = Pulse.StepsFor(edgePixels, pulse.Swell);
+                Assert.True((scale != scales[p]) == (now >= nextSteps[p]), $"{pulse.Owner.Name} changed unforetold at {now}.");
+                Assert.InRange((scale - 1) / pulse.Swell - beat, -0.5 / steps - 1e-4, 0.5 / steps + 1e-4);
+                shown[p].Add(scale);
+                (scales[p], nextSteps[p]) = (scale, pulse.NextStep);
+            }
+        }
+
+        for (var p = 0; p < pulses.Length; p++)
+        {
+            // A step that comes sooner than the next frame is left out, as a glide would leave out what lies between frames.
+            var (pulse, levels) = (pulses[p], shown[p].ToArray());
+            var edgePixels = pulse.Transform.Rect.Size.X / 2 * pixelsPerUnit;
+            var steps = Pulse.StepsFor(edgePixels, pulse.Swell);
+            Assert.InRange(pulse.Swell * edgePixels / steps, 0, 0.25f);
+            Assert.Equal([1, 1 + pulse.Swell], [levels[0], levels[^1]]);
+            Assert.All(levels, level => Assert.Equal(Math.Round((level - 1) / pulse.Swell * steps), (level - 1) / pulse.Swell * steps, 3));
+        }
+
+        static float Scale(Pulse pulse) => pulse.Transform.LocalScale.X;
     }
 
     [Theory]

@@ -353,6 +353,49 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_badge_that_swells_in_steps_keeps_the_picture_under_it_between_them_while_a_count_ticks_elsewhere()
+    {
+        var ground = new Painted();
+        Stage.Add(Node("Screen", Place.Fill(),
+            Node("Ground", Place.Center(300, 300), ground),
+            Node("Badge", Place.Center(120, 120), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge),
+            Node("Count", Place.Top(60), new Label { Font = Font.Bold }.As(out var count))));
+        DrawUntilSettled();
+
+        // A step every sixth frame of a beat of 120, and a count that ticks in frames of its own.
+        var paints = ground.Paints;
+        for (var frame = 1; frame <= 240; frame++)
+        {
+            if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
+            if (frame % 40 == 3) count.Text = $"{frame}";
+            Draw();
+            if (frame == 120) paints = ground.Paints;
+        }
+
+        Assert.Equal(paints, ground.Paints);
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
+    public void A_still_scene_whose_scaled_sprite_waits_to_sharpen_is_planned_again_only_when_it_sharpens()
+    {
+        var ground = new Painted();
+        Stage.Add(Node("Screen", Place.Fill(),
+            Node("Ground", Place.Center(300, 300), ground),
+            Node("Flag", Place.Center(200, 100), new Image { Sprite = Flag }).As(out var flag)));
+        DrawUntilSettled();
+
+        flag.Transform.LocalScale = new Vector3(1.05f);
+        Draw();
+        var (placings, frames) = (ground.Placings, 0);
+        while (!_renderer.IsSettled && frames++ < 10)
+            Draw();
+
+        Assert.Equal((4, 1), (frames, ground.Placings - placings));
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
     public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
     {
         var template = Card(0);
@@ -408,18 +451,31 @@ public sealed class RendererTests : StageTest
             Node("Icon", Place.Top(100), new Image { Sprite = Flag }),
             Node("Text", new Label { Text = $"Card {index}", Font = Font.Bold with { IsSlanted = true }, Outline = new(Red, 4) }));
 
-    /// <summary>A green block that paints itself wherever it is drawn, rather than being copied, and counts how often.</summary>
+    /// <summary>
+    /// A green block that paints itself wherever it is drawn, rather than being copied, and counts how often, and how often
+    /// a frame's plan places it.
+    /// </summary>
     private sealed class Painted : Graphic
     {
         private readonly StrongBox<int> _paints = new();
+        private readonly StrongBox<int> _placings = new();
 
         public int Paints => _paints.Value;
 
-        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints);
+        public int Placings => _placings.Value;
 
-        private sealed record Block(Vector2 Size, StrongBox<int> Paints) : Artwork
+        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints, _placings);
+
+        private sealed record Block(Vector2 Size, StrongBox<int> Paints, StrongBox<int> Placings) : Artwork
         {
-            public override Rect Bounds => new(Vector2.Zero, Size);
+            public override Rect Bounds
+            {
+                get
+                {
+                    Placings.Value++;
+                    return new(Vector2.Zero, Size);
+                }
+            }
 
             public override bool IsWorthCaching => false;
 

@@ -12,19 +12,22 @@ internal sealed class Backdrops : IDisposable
     // Larger areas are changing as a whole, as in a scroll, and would cost more memory than they save time.
     private const int LargestShareOfScreen = 16;
 
+    // A stamp that changes again this soon is animated, as a pulse is between its steps; a countdown's second is not, and
+    // is not worth a picture.
+    private static readonly TimeSpan AnimatedWithin = TimeSpan.FromSeconds(0.5);
+
     private readonly List<Backdrop> _kept = [];
     private readonly List<(Graphic Mover, SKRectI Area)> _moved = [];
-    private readonly List<(Graphic Mover, SKRectI Area)> _movedBefore = [];
+    private readonly List<(Graphic Mover, SKRectI Area, TimeSpan At)> _movedBefore = [];
     private readonly List<Stamp> _under = [];
-    private long _frame;
-    private long _movedFrame;
+    private TimeSpan _now;
 
     // Laid out as the surface, and painted as it, since a shifted painting would round its edges differently.
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
 
-    /// <summary>Call in every frame, also where nothing is painted.</summary>
-    public void BeginFrame() => _frame++;
+    /// <summary>Call in every frame that paints, with the loop's time.</summary>
+    public void BeginFrame(TimeSpan now) => _now = now;
 
     /// <summary>
     /// Puts the picture of what lies under the first stamp that changed in an area, where one is kept, and says from which
@@ -38,7 +41,7 @@ internal sealed class Backdrops : IDisposable
         {
             if (kept.Region.Contains(area) && kept.Holds(plan, background) is var from and > 0)
             {
-                kept.Draw(canvas, area);
+                kept.Draw(canvas, area, _now);
                 return from;
             }
         }
@@ -61,20 +64,32 @@ internal sealed class Backdrops : IDisposable
         DropWithin(region);
         var backdrop = new Backdrop(mover, region, background, [.. _under], Paint(region, background, screen, painter));
         _kept.Add(backdrop);
-        backdrop.Draw(canvas, area);
+        backdrop.Draw(canvas, area, _now);
         return moverIndex;
     }
 
-    /// <summary>Lets go of the pictures that the frame did not use, and of their pixels once none is left.</summary>
+    /// <summary>
+    /// Lets go of the pictures that went unused for longer than an animation rests between its changes, and of their pixels
+    /// once none is left.
+    /// </summary>
     public void EndFrame()
     {
-        _kept.RemoveAll(kept => !kept.WasUsed && Drop(kept));
-        foreach (var kept in _kept)
-            kept.WasUsed = false;
-        _movedBefore.Clear();
-        _movedBefore.AddRange(_moved);
+        // Loops, since filters that captured the time would allocate in every frame that paints.
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            if (_now - _kept[i].LastUsed <= AnimatedWithin) continue;
+            _kept[i].Dispose();
+            _kept.RemoveAt(i);
+        }
+
+        for (var i = _movedBefore.Count - 1; i >= 0; i--)
+        {
+            if (_now - _movedBefore[i].At > AnimatedWithin || MovedNow(_movedBefore[i].Mover)) _movedBefore.RemoveAt(i);
+        }
+
+        foreach (var (mover, area) in _moved)
+            _movedBefore.Add((mover, area, _now));
         _moved.Clear();
-        _movedFrame = _frame;
         if (_kept.Count == 0)
             Dispose();
     }
@@ -103,12 +118,6 @@ internal sealed class Backdrops : IDisposable
     private static bool IsSmall(SKRectI area, SKRectI screen) =>
         screen.Contains(area) && area.Area() * LargestShareOfScreen <= screen.Area();
 
-    private static bool Drop(Backdrop backdrop)
-    {
-        backdrop.Dispose();
-        return true;
-    }
-
     private static Graphic? FirstChanged(FramePlan plan, FramePlan earlier, SKRectI area)
     {
         foreach (ref readonly var planned in plan.Stamps)
@@ -120,14 +129,24 @@ internal sealed class Backdrops : IDisposable
         return null;
     }
 
-    // Only a stamp that also changed in the frame just before is animated; a countdown's second is not worth a picture. The
-    // picture covers where the stamp was then too, and grows with it, so that after one beat it holds for all of its beats.
+    private bool MovedNow(Graphic mover)
+    {
+        foreach (var (moved, _) in _moved)
+        {
+            if (moved == mover) return true;
+        }
+
+        return false;
+    }
+
+    // The picture covers where the stamp was at its last change too, and grows with it, so that after one beat it holds for
+    // all of its beats.
     private SKRectI? Region(Graphic mover, SKRectI area)
     {
         SKRectI? region = null;
-        foreach (var (moved, before) in _movedBefore)
+        foreach (var (moved, before, at) in _movedBefore)
         {
-            if (moved == mover && _movedFrame == _frame - 1) region = SKRectI.Union(before, area);
+            if (moved == mover && _now - at <= AnimatedWithin) region = SKRectI.Union(before, area);
         }
 
         foreach (var kept in _kept)
@@ -169,7 +188,7 @@ internal sealed class Backdrops : IDisposable
 
         public SKRectI Region => region;
 
-        public bool WasUsed { get; set; } = true;
+        public TimeSpan LastUsed { get; private set; }
 
         /// <summary>Gives the index of the stamp that the picture lies under, or 0 where the picture no longer holds.</summary>
         public int Holds(FramePlan plan, Color now)
@@ -187,9 +206,9 @@ internal sealed class Backdrops : IDisposable
             return next == under.Length ? moverIndex : 0;
         }
 
-        public void Draw(SKCanvas canvas, SKRectI area)
+        public void Draw(SKCanvas canvas, SKRectI area, TimeSpan now)
         {
-            WasUsed = true;
+            LastUsed = now;
             canvas.Save();
             canvas.ClipRect(area);
             canvas.DrawImage(picture, region.Left, region.Top, SKSamplingOptions.Default);

@@ -13,6 +13,12 @@ internal sealed class FramePlan
     /// <summary>Whether a later frame will look better, even if the scene stays as it is.</summary>
     public bool IsProvisional { get; private set; }
 
+    /// <summary>
+    /// In how many frames of a still scene a plan can first look better than this one: at once while tiles are still being
+    /// painted or a stamp waits only for its turn to sharpen.
+    /// </summary>
+    public int FramesToSharpen { get; private set; } = 1;
+
     public PlannedStamp? Find(Graphic graphic) => _indices.TryGetValue(graphic, out var index) ? _stamps[index] : null;
 
     /// <summary>Where the graphic's stamp lies back to front, or -1.</summary>
@@ -23,6 +29,8 @@ internal sealed class FramePlan
         _indices.Add(planned.Graphic, _stamps.Count);
         _stamps.Add(planned);
         IsProvisional |= planned.Stamp.IsProvisional;
+        if (planned.Stamp.IsProvisional)
+            FramesToSharpen = Math.Min(FramesToSharpen, planned.Stamp.Gaps > 0 ? 1 : StampPlanner.FramesToRest - planned.StillFrames);
     }
 
     public void Clear()
@@ -30,6 +38,7 @@ internal sealed class FramePlan
         _stamps.Clear();
         _indices.Clear();
         IsProvisional = false;
+        FramesToSharpen = int.MaxValue;
     }
 
     /// <summary>Adds where this frame differs from an earlier one: what came, went, changed or swapped places.</summary>

@@ -1,3 +1,4 @@
+using Pelda.Platform;
 using SkiaSharp;
 
 namespace Pelda.Scene;
@@ -22,6 +23,7 @@ public sealed class Renderer : IDisposable
     private FramePlan _spare = new();
     private FramePlan _painted;
     private long _shownRevision = -1;
+    private int _framesSincePlan;
     private (Viewport Viewport, Color Background)? _surface;
 
     public Renderer(Stage stage) => (_stage, _planner, _zoom, _painted) = (stage, new StampPlanner(_cache), new ZoomLayer(_cache), _shown);
@@ -54,15 +56,21 @@ public sealed class Renderer : IDisposable
     public bool Draw(SKCanvas canvas, int width, int height)
     {
         _damage.Clear();
-        _backdrops.BeginFrame();
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
         var isSurfaceCurrent = _surface == (viewport, drawList.Background);
-        if (width <= 0 || height <= 0 || (isSurfaceCurrent && IsSettled && _shownRevision == _stage.Revision)) return false;
+        var isStill = isSurfaceCurrent && _shownRevision == _stage.Revision;
+        if (width <= 0 || height <= 0 || (isStill && IsSettled)) return false;
 
-        (_surface, _shownRevision) = ((viewport, drawList.Background), _stage.Revision);
+        // Planning a still scene again before any of it can sharpen would only count the frames that it waits.
+        var frames = ++_framesSincePlan;
+        if (isStill && _painted == _shown && frames < _shown.FramesToSharpen) return false;
+
+        (_surface, _shownRevision, _framesSincePlan) = ((viewport, drawList.Background), _stage.Revision, 0);
+        _stage.PixelsPerUnit = viewport.Scale;
+        _backdrops.BeginFrame(Clock.Elapsed);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
-        Plan(drawList, viewport, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);
+        Plan(drawList, viewport, frames, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);
         for (var i = 0; i < Damage.Count; i++)
             Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
 
@@ -79,9 +87,9 @@ public sealed class Renderer : IDisposable
         _painter.Dispose();
     }
 
-    private void Plan(DrawList drawList, Viewport viewport, SKRectI surface, SKSurface? shown)
+    private void Plan(DrawList drawList, Viewport viewport, int frames, SKRectI surface, SKSurface? shown)
     {
-        _planner.BeginFrame(viewport);
+        _planner.BeginFrame(viewport, frames);
         _spare.Clear();
         foreach (ref readonly var item in drawList.Items)
         {

@@ -9,7 +9,7 @@ namespace Pelda.Scene;
 /// </summary>
 internal sealed class StampPlanner(RasterCache cache)
 {
-    private const int FramesToRest = 4;
+    public const int FramesToRest = 4;
     private const float MostShrinking = 0.55f;
     private const float MostMagnifying = 1.5f;
     private const float OverviewSize = 1024;
@@ -19,9 +19,11 @@ internal sealed class StampPlanner(RasterCache cache)
     private Viewport _viewport;
     private Matrix3x2 _worldToPixels;
     private TimeSpan _sharpeningLeft;
+    private int _frames;
 
-    public void BeginFrame(Viewport viewport) =>
-        (_viewport, _worldToPixels, _sharpeningLeft) = (viewport, viewport.WorldToPixels, SharpeningTime);
+    /// <summary>Begins a plan, the given number of frames after the last one.</summary>
+    public void BeginFrame(Viewport viewport, int frames) =>
+        (_viewport, _worldToPixels, _sharpeningLeft, _frames) = (viewport, viewport.WorldToPixels, SharpeningTime, frames);
 
     /// <summary>Gives nothing for a graphic that leaves no pixels.</summary>
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
@@ -29,7 +31,7 @@ internal sealed class StampPlanner(RasterCache cache)
         if (Place(item) is not { } stamp) return null;
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
-        var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + 1 : 0;
+        var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
         stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
         return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : stamp, stillFrames);

@@ -50,6 +50,12 @@ public sealed class Stage : IDisposable
     /// <summary>The part of the screen that no notch or system bar covers. In a window, that is all of it.</summary>
     public Rect SafeArea { get; set; } = new(Vector2.Zero, ScreenSize);
 
+    /// <summary>
+    /// How many pixels a unit of the screen takes where the stage was last drawn, so that what moves can tell how far it
+    /// moves on screen.
+    /// </summary>
+    public float PixelsPerUnit { get; internal set; } = 1;
+
     /// <summary>Goes up whenever something changes that might show.</summary>
     public long Revision { get; private set; }
 
