@@ -30,7 +30,7 @@ public static class Art
 
     /// <summary>What a text can show in line, by currency code or resource id: <c>&lt;sprite=SC&gt;</c>.</summary>
     public static SpriteAtlas InlineSprites { get; } =
-        new("Inline", PathsIn("currencies").Concat(PathsIn("resources")).Select(path => Read(path, NameOf(path))));
+        new("Inline", PathsIn("currencies").Concat(PathsIn("resources")).ToDictionary(NameOf, Get));
 
     /// <summary>The square around the face, in any figure of the cast.</summary>
     public static Rect PortraitCrop { get; } = new(90f / 600, 70f / 900, 420f / 600, 420f / 900);
