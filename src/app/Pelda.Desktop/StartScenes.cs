@@ -14,7 +14,7 @@ public static class StartScenes
     /// <summary>Opens the scene over the backend that the options ask for, and gives the embedded one if it started that.</summary>
     public static IDisposable? Open(Stage stage, LaunchOptions options)
     {
-        var preloading = Art.PreloadInBackground();
+        var preloading = Art.PreloadInBackground(options.Scene == StartScene.Merge ? Art.CrewGameFolders : []);
         var backend = options.BackendHost is null ? StartEmbeddedBackend() : null;
         Build(stage, options, backend?.SecretKey ?? LaunchOptions.SecretKey);
         StartGarbage.CollectAtRest(preloading, stage, FrameLoop.Current);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Pelda.Content;
 using Pelda.Desktop;
 using Pelda.Models;
+using Pelda.Scene;
 using Pelda.Shared;
 using Pelda.Views.Engine;
 
@@ -33,6 +35,31 @@ public sealed class MergeMenuTests() : MenuTest(TestGame.Start(new() { Scene = S
         Game.Tap("HC/Plus");
         AssertAt(Store);
         Assert.Equal([$"{TrophyRoad} > {Store}"], Moves);
+    }
+
+    // The merge board's start leaves these pictures unread, which would cost it the better part of its start's garbage.
+    [Fact]
+    public void The_merge_board_shows_none_of_the_pictures_that_only_the_crew_game_shows()
+    {
+        var folders = new HashSet<string>();
+        foreach (var windowId in new[] { Store, Deck, Board, TrophyRoad })
+        {
+            Game.Tap($"{windowId}Tab").Advance(seconds: 1);
+            folders.UnionWith(FoldersShown());
+        }
+
+        Game.Tap("PlayRankedButton").WaitFor("BackToMenuButton");
+        folders.UnionWith(FoldersShown());
+
+        Assert.Superset(new HashSet<string> { "merge", "products", "footer" }, folders);
+        Assert.All(Art.CrewGameFolders, folder => Assert.Contains(Art.Sprites.Keys, path => path.StartsWith($"{folder}/")));
+        Assert.Empty(folders.Intersect(Art.CrewGameFolders));
+
+        IEnumerable<string> FoldersShown() => Game.Stage.Root.Tree()
+            .Select(node => node.Get<Image>()?.Sprite)
+            .Select(sprite => Art.Sprites.FirstOrDefault(entry => entry.Value == sprite).Key)
+            .OfType<string>()
+            .Select(path => path.Split('/')[0]);
     }
 
     [Fact]

@@ -35,6 +35,14 @@ public sealed class ThemeTests
     public void A_text_shows_each_currency_in_line() => Assert.DoesNotContain(
         "sprite", TextStyle.Body.ToLabel("<sprite=SC><sprite=HC><sprite=EN><sprite=RM><sprite=Cash><sprite=Gems>").ShownText);
 
+    [Theory]
+    [InlineData("SC", "currencies/SC")]
+    [InlineData("RM", "currencies/RM")]
+    [InlineData("Cash", "resources/Cash")]
+    [InlineData("Gems", "resources/Gems")]
+    public void A_picture_in_a_text_is_the_one_shown_on_its_own_and_read_once(string name, string path) =>
+        Assert.Same(Art.Get(path), Art.InlineSprites.GetSprite(name));
+
     [Fact]
     public void A_pulse_rests_while_its_button_cannot_be_pressed_and_beats_as_soon_as_it_can()
     {

@@ -187,6 +187,20 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_picture_in_tiles_counts_the_memory_that_its_tiles_hold_also_at_its_edges()
+    {
+        var square = Sprite.FromSvg("Square", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><path d="M0 0h10v10H0z" fill="#F00"/></svg>
+            """);
+        Stage.Add(Node("Square", Place.Center(1400, 1400), new Image { Sprite = square }));
+        DrawUntilSettled();
+
+        // 700 pixels a side, in tiles of 256 with a rim of one pixel each: the last column and row are narrower.
+        const long held = (258 + 258 + 190) * (258 + 258 + 190) * sizeof(uint);
+        Assert.Equal(held, _renderer.CachedBytes);
+    }
+
+    [Fact]
     public void A_zoom_covers_the_screen_shows_each_change_at_once_and_settles_on_a_fresh_picture()
     {
         var (zoomed, sign, cards) = AddZoomedMap();

@@ -30,7 +30,7 @@ public static class Art
 
     /// <summary>What a text can show in line, by currency code or resource id: <c>&lt;sprite=SC&gt;</c>.</summary>
     public static SpriteAtlas InlineSprites { get; } =
-        new("Inline", PathsIn("currencies").Concat(PathsIn("resources")).Select(path => Read(path, NameOf(path))));
+        new("Inline", PathsIn("currencies").Concat(PathsIn("resources")).ToDictionary(NameOf, Get));
 
     /// <summary>The square around the face, in any figure of the cast.</summary>
     public static Rect PortraitCrop { get; } = new(90f / 600, 70f / 900, 420f / 600, 420f / 900);
@@ -38,10 +38,17 @@ public static class Art
     public static Sprite Get(string path) =>
         Sprites.GetValueOrDefault(path) ?? throw new FileNotFoundException($"The game has no picture \"{path}\".");
 
-    /// <summary>Reads every picture on a worker thread, so that no frame has to. Those of the first screens come first.</summary>
-    public static Task PreloadInBackground() => Task.Run(() =>
+    /// <summary>The folders of the pictures that only the crew game shows: its map, its cast and its kinds of mission.</summary>
+    public static IReadOnlyList<string> CrewGameFolders { get; } = ["map", "cast", "missions"];
+
+    /// <summary>
+    /// Reads on a worker thread every picture that the scene may show, all but those in the folders it never shows, so that no
+    /// frame has to. Those of the first screens come first.
+    /// </summary>
+    public static Task PreloadInBackground(IReadOnlyList<string> unshownFolders) => Task.Run(() =>
     {
-        foreach (var (_, sprite) in Sprites.OrderBy(entry => FolderOf(entry.Key) is not ("brand" or "glyphs")))
+        var shown = Sprites.Where(entry => !unshownFolders.Contains(FolderOf(entry.Key)));
+        foreach (var (_, sprite) in shown.OrderBy(entry => FolderOf(entry.Key) is not ("brand" or "glyphs")))
             sprite.Preload();
     });
 

@@ -8,7 +8,7 @@ public sealed class Renderer : IDisposable
 {
     // About what the map and the window last opened over it hold together, which grows with the pixels of the screen.
     private const long BaseCacheBytes = 8 << 20;
-    private const int CachedScreens = 8;
+    private const int CachedScreens = 6;
 
     private static readonly SKColor BarColor = SKColors.Black;
 

@@ -15,8 +15,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
 
     private readonly SKRectI _pixels = key.Pixels;
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
+    private long _bytes;
 
-    public override long Bytes => (long)_tiles.Count * TileSize * TileSize * sizeof(uint);
+    public override long Bytes => _bytes;
 
     public override int Request(SKRectI area)
     {
@@ -78,7 +79,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     {
         if (_tiles.TryGetValue((column, row), out var tile)) return tile;
         var cell = SKRectI.Create(_pixels.Left + column * TileSize, _pixels.Top + row * TileSize, TileSize, TileSize);
-        return _tiles[(column, row)] = new Tile(Key, SKRectI.Intersect(cell, _pixels));
+        tile = _tiles[(column, row)] = new Tile(Key, SKRectI.Intersect(cell, _pixels));
+        _bytes += tile.Bytes;
+        return tile;
     }
 
     private void DropOutside(SKRectI cells)
@@ -87,6 +90,7 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
         {
             if (cells.Contains(cell.Column, cell.Row)) continue;
             _tiles.Remove(cell);
+            _bytes -= tile.Bytes;
             tile.Dispose();
         }
     }
@@ -106,6 +110,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
         }
 
         public SKRectI Pixels { get; }
+
+        // A tile at the picture's edge holds only the part of the picture that it covers.
+        public long Bytes => WithRim(Pixels).Area() * sizeof(uint);
 
         public bool IsPainted => _image.IsValueCreated || _painting.IsFaulted;
 
