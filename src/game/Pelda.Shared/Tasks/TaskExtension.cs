@@ -30,7 +30,7 @@ public static partial class TaskExtension
     {
         while (!condition())
         {
-            await FrameLoop.NextFrameWhen(() => ct.IsCancellationRequested || condition());
+            await FrameLoop.NextFrameWhen(condition, ct);
             ct.ThrowIfCancellationRequested();
         }
     }
@@ -97,10 +97,12 @@ public static partial class TaskExtension
         ct.ThrowIfCancellationRequested();
         while (!task.IsCompleted)
         {
-            await FrameLoop.NextFrameWhen(() => ct.IsCancellationRequested || task.IsCompleted);
+            await FrameLoop.NextFrameWhen(HasEnded, task, ct);
             ct.ThrowIfCancellationRequested();
         }
     }
+
+    private static bool HasEnded(object? task) => ((Task)task!).IsCompleted;
 
     private static Task<T> ValueOf<T>(Task<T> endedTask) => endedTask.IsCanceled ? throw NoValue(endedTask) : endedTask;
 

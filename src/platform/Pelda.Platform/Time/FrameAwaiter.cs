@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Pelda.Platform;
 
 /// <summary>The wait of one frame, or of the first frame in which a condition holds.</summary>
-public readonly struct FrameAwaiter(FrameLoop loop, Func<bool>? condition = null) : ICriticalNotifyCompletion
+public readonly struct FrameAwaiter(FrameLoop loop, FrameCondition? condition = null) : ICriticalNotifyCompletion
 {
     public bool IsCompleted => false;
 
@@ -17,7 +17,10 @@ public readonly struct FrameAwaiter(FrameLoop loop, Func<bool>? condition = null
 
     private void Post(Action continuation)
     {
-        if (condition is null) loop.Post(continuation);
-        else loop.PostWhen(condition, continuation);
+        if (condition is { } holds) loop.PostWhen(holds, continuation);
+        else loop.Post(continuation);
     }
 }
+
+/// <summary>What a frame's wait looks at, once a frame, before it resumes.</summary>
+public readonly record struct FrameCondition(Func<object?, bool> Holds, object? State, CancellationToken Ct);

@@ -11,6 +11,7 @@ public sealed class FrameLoop : IDisposable
     private readonly Context _context;
     private readonly Action[][] _hooks = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
     private readonly Lock _postLock = new();
+    private readonly Stack<Poll> _spentPolls = new();
     private Hook[] _hooksWithDues = [];
     private Queue<Action> _posted = new();
     private Queue<Action> _due = new();
@@ -52,7 +53,13 @@ public sealed class FrameLoop : IDisposable
     /// frames or posted to the loop, never with the passing of frames or time. Elsewhere, it is seen once the rest is looked
     /// at again.
     /// </remarks>
-    public static FrameAwaiter NextFrameWhen(Func<bool> condition) => new(Current, condition);
+    public static FrameAwaiter NextFrameWhen(Func<bool> condition, CancellationToken ct = default) =>
+        NextFrameWhen(Invoke, condition, ct);
+
+    /// <summary>Resumes in the first frame from the next on in which the token is cancelled or the condition holds of the state.</summary>
+    /// <remarks>A condition that needs no closure lets a wait allocate nothing but its first frame's entry.</remarks>
+    public static FrameAwaiter NextFrameWhen(Func<object?, bool> condition, object? state, CancellationToken ct = default) =>
+        new(Current, new(condition, state, ct));
 
     public static Task Delay(int milliseconds, CancellationToken ct = default) =>
         Delay(TimeSpan.FromMilliseconds(milliseconds), ct);
@@ -169,10 +176,17 @@ public sealed class FrameLoop : IDisposable
 
     private static TimeSpan EveryFrame() => DueIf(true);
 
+    private static bool Invoke(object? condition) => ((Func<bool>)condition!)();
+
     private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
 
-    /// <summary>Resumes in the first frame in which the condition holds, keeping its place, as <see cref="NextFrameWhen"/> says.</summary>
-    internal void PostWhen(Func<bool> condition, Action continuation) => Post(new Poll(this, condition, continuation).Look);
+    /// <summary>Resumes in the first frame in which the condition holds, keeping its place, as <see cref="NextFrameWhen(Func{object?, bool}, object?, CancellationToken)"/> says.</summary>
+    internal void PostWhen(in FrameCondition condition, Action continuation)
+    {
+        var poll = _spentPolls.TryPop(out var spent) ? spent : new Poll(this);
+        poll.Begin(condition, continuation);
+        Post(poll.Look);
+    }
 
     // Waits and polls only look in each frame whether their time has come, so the loop knows when they need it.
     private TimeSpan DueOfPosted()
@@ -239,26 +253,29 @@ public sealed class FrameLoop : IDisposable
         }
     }
 
+    // Kept for the next wait once it has resumed its waiter, as most polls last only a few frames.
     private sealed class Poll
     {
         private readonly FrameLoop _loop;
-        private readonly Func<bool> _condition;
-        private readonly Action _continuation;
+        private FrameCondition _condition;
+        private Action? _continuation;
 
-        public Poll(FrameLoop loop, Func<bool> condition, Action continuation)
+        public Poll(FrameLoop loop)
         {
-            (_loop, _condition, _continuation) = (loop, condition, continuation);
+            _loop = loop;
             Look = LookOnce;
         }
 
         public Action Look { get; }
+
+        public void Begin(in FrameCondition condition, Action continuation) => (_condition, _continuation) = (condition, continuation);
 
         // A condition that fails resumes its waiter, which meets the failure where it looks itself.
         public bool IsDue()
         {
             try
             {
-                return _condition();
+                return _condition.Ct.IsCancellationRequested || _condition.Holds(_condition.State);
             }
             catch (Exception)
             {
@@ -268,8 +285,16 @@ public sealed class FrameLoop : IDisposable
 
         private void LookOnce()
         {
-            if (IsDue()) _continuation();
-            else _loop.Post(Look);
+            if (!IsDue())
+            {
+                _loop.Post(Look);
+                return;
+            }
+
+            var continuation = _continuation;
+            (_condition, _continuation) = (default, null);
+            _loop._spentPolls.Push(this);
+            continuation?.Invoke();
         }
     }
 
