@@ -23,7 +23,7 @@ public sealed class GameHost : IDisposable
     public GameHost(FrameLoop loop, LaunchOptions options, SceneOpener openScene)
     {
         Stage = new(loop);
-        _saveHook = loop.On(FramePhase.Flush, SaveChanges);
+        _saveHook = loop.On(FramePhase.Flush, SaveChanges, () => Clock.Elapsed < _nextSave ? _nextSave : TimeSpan.MaxValue);
         try
         {
             _sceneResources = openScene(Stage, options);
@@ -46,7 +46,8 @@ public sealed class GameHost : IDisposable
             _store.Flush();
     }
 
-    // Every frame, which also covers what the game writes on losing the focus. A full disk is reported now and then.
+    // Every frame, which also covers what the game writes on losing the focus, so nothing is left to write between frames
+    // but what waits for the pause after a failed save. A full disk is reported now and then.
     private void SaveChanges()
     {
         if (Clock.Elapsed < _nextSave) return;

@@ -27,6 +27,29 @@ public sealed class PlayingTests : BoardTest
     }
 
     [Fact]
+    public void A_still_board_lets_the_game_rest_and_a_lifted_part_lights_its_twin_until_it_is_put_down()
+    {
+        var twin = LookAt(OtherBolt);
+        Game.Advance(1);
+        Assert.True(Rest() > Game.Loop.Elapsed);
+
+        Game.Press(Player.CenterOf(Bolt)).Slide(Player.CenterOf(Free));
+        Assert.True(Rest() <= Game.Loop.Elapsed);
+        Assert.Equal(1, twin.Halo.Alpha);
+
+        Game.Slide(Player.CenterOf(Bolt)).Release();
+        Player.Settle();
+        Assert.Equal(0, twin.Halo.Alpha);
+        Game.Advance(1);
+        Assert.True(Rest() > Game.Loop.Elapsed);
+
+        TimeSpan Rest() => Game.Loop.Frames.Rest(() => { });
+
+        MergeItemLook LookAt(BoardPosition tile) => Game.Stage.AllHitsAt(Player.CenterOf(tile))
+            .Select(hit => hit.GetInParents<MergeItemLook>()).OfType<MergeItemLook>().First();
+    }
+
+    [Fact]
     public void A_drop_that_means_nothing_puts_the_item_back_and_records_nothing()
     {
         var (before, home) = (Player.Items, Player.CenterOf(Bolt));

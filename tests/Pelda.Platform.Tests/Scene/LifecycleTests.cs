@@ -180,6 +180,31 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_component_resting_until_a_time_runs_in_the_first_frame_from_then_and_the_loop_rests_until_it()
+    {
+        Stage.Add(Node("Clock", new Ticker { Write = _log.Add }.As(out var ticker)));
+        Loop.Step();
+        AssertLogged("Clock ticked");
+        var due = Loop.Elapsed + Ticker.Period;
+        Assert.Equal(due, Loop.Frames.Rest(() => { }));
+
+        Loop.Advance(Ticker.Period - TimeSpan.FromMilliseconds(1));
+        AssertLogged();
+        Loop.Step(TimeSpan.FromMilliseconds(1));
+        AssertLogged("Clock ticked");
+
+        // Woken sooner, it rests anew from then, and the time it rested until before wakes it no longer.
+        Loop.Advance(0.5);
+        ticker.NeedsFrames = true;
+        Loop.Step();
+        AssertLogged("Clock ticked");
+        Loop.Advance(0.9);
+        AssertLogged();
+        Loop.Advance(0.2);
+        AssertLogged("Clock ticked");
+    }
+
+    [Fact]
     public void A_failing_hook_is_reported_and_the_rest_still_wake()
     {
         Stage.Add(Node("Broken", Probed(onWake: () => throw new InvalidOperationException("bang")), Node("Child", Probed())));
@@ -219,6 +244,25 @@ public sealed class LifecycleTests : StageTest
         {
             Write($"{Owner.Name} looked");
             RestUntilMoved();
+        }
+    }
+
+    private sealed class Ticker : Component
+    {
+        public static readonly TimeSpan Period = TimeSpan.FromSeconds(1);
+
+        public required Action<string> Write { get; init; }
+
+        public new bool NeedsFrames
+        {
+            get => base.NeedsFrames;
+            set => base.NeedsFrames = value;
+        }
+
+        protected override void OnFrame()
+        {
+            Write($"{Owner.Name} ticked");
+            RestUntil(Clock.Elapsed + Period);
         }
     }
 

@@ -144,6 +144,41 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_still_screen_lets_the_loop_rest_until_input_or_what_it_set_going_asks_for_frames()
+    {
+        _scene.Advance(1);
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+
+        _scene.Stage.Input.Report(new InputReport.MouseMoved(_scene.CenterOf("Race")));
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _scene.Loop.Step(3);
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+
+        _scene.Press("Row3").Slide(_scene.CenterOf("Row3") + new Vector2(0, 300));
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _scene.Release();
+        _scene.Loop.Step(2);
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _scene.Advance(3);
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+
+        // A caret blinks twice a second, and the field rests from one blink to the next.
+        _scene.Tap("Name").Advance(0.2);
+        Assert.InRange(Rest(), _scene.Loop.Elapsed + TimeSpan.FromMilliseconds(1), _scene.Loop.Elapsed + TimeSpan.FromSeconds(0.53));
+        var shown = ShowsCaret();
+        _scene.Loop.Pass(Rest() - _scene.Loop.Elapsed);
+        _scene.Loop.Step(TimeSpan.Zero);
+        Assert.NotEqual(shown, ShowsCaret());
+
+        _scene.Tap("Race").Advance(1);
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+
+        TimeSpan Rest() => _scene.Loop.Frames.Rest(() => { });
+
+        bool ShowsCaret() => _scene.Shows("Caret");
+    }
+
+    [Fact]
     public void A_full_field_takes_no_half_of_a_character()
     {
         var field = _scene.Find("Name").Require<InputField>();

@@ -88,15 +88,125 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
+    public void A_conditional_frame_wait_resumes_in_its_place_in_the_first_frame_from_the_next_in_which_its_condition_holds()
+    {
+        List<string> order = [];
+        var isOpen = false;
+        Resume("gated", () => isOpen).Forget();
+        _loop.Frames.Post(() => order.Add("posted"));
+        Resume("open", () => true).Forget();
+        Assert.Empty(order);
+
+        _loop.Step(3);
+        isOpen = true;
+        _loop.Frames.Post(() => order.Add("later"));
+        _loop.Step(2);
+
+        Assert.Equal(["posted", "open", "gated", "later"], order);
+
+        async Task Resume(string name, Func<bool> condition)
+        {
+            await FrameLoop.NextFrameWhen(condition);
+            order.Add(name);
+        }
+    }
+
+    [Fact]
+    public void Between_frames_the_loop_says_when_it_next_has_anything_to_do()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var (isOpen, due) = (false, TimeSpan.MaxValue);
+        var hook = _loop.Frames.On(FramePhase.Flush, () => { }, () => due);
+        _loop.Step();
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+
+        var start = _loop.Elapsed;
+        FrameLoop.Delay(2000).Forget();
+        FrameLoop.Delay(500, cancellation.Token).Forget();
+        Gated().Forget();
+        _loop.Step(3);
+        Assert.Equal(start + TimeSpan.FromMilliseconds(500), Rest());
+
+        due = start + TimeSpan.FromMilliseconds(300);
+        Assert.Equal(due, Rest());
+        isOpen = true;
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _loop.Step();
+        cancellation.Cancel();
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _loop.Step();
+        Assert.Equal(due, Rest());
+
+        hook.Dispose();
+        Assert.Equal(start + TimeSpan.FromMilliseconds(2000), Rest());
+        _loop.Frames.Post(() => { });
+        Assert.Equal(TimeSpan.Zero, Rest());
+        using (_loop.Frames.On(FramePhase.Layout, () => { }))
+        {
+            _loop.Step();
+            Assert.Equal(TimeSpan.Zero, Rest());
+        }
+
+        TimeSpan Rest() => _loop.Frames.Rest(() => { });
+
+        async Task Gated() => await FrameLoop.NextFrameWhen(() => isOpen);
+    }
+
+    [Fact]
+    public void A_post_from_another_thread_wakes_a_resting_loop_once_and_a_post_within_a_frame_wakes_nothing()
+    {
+        var (wakes, ran) = (0, false);
+        _loop.Frames.Post(() => _loop.Frames.Post(() => { }));
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _loop.Step();
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _loop.Step();
+        Assert.Equal(0, wakes);
+
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+        var poster = new Thread(() =>
+        {
+            _loop.Frames.Post(() => ran = true);
+            _loop.Frames.Post(() => { });
+        });
+        poster.Start();
+        poster.Join();
+        Assert.Equal(1, wakes);
+
+        _loop.Step();
+        Assert.True(ran);
+
+        TimeSpan Rest() => _loop.Frames.Rest(() => Interlocked.Increment(ref wakes));
+    }
+
+    [Theory]
+    [InlineData(true, 8)]
+    [InlineData(false, 8 + 5 * 60 * 1000)]
+    public void The_frame_after_a_rest_is_one_frame_long_and_a_long_frame_without_one_counts_in_full(bool rested, int deltaMs)
+    {
+        _loop.Step();
+        _loop.Pass(TimeSpan.FromMilliseconds(8));
+        if (rested) Assert.Equal(TimeSpan.MaxValue, _loop.Frames.Rest(() => { }));
+        _loop.Pass(TimeSpan.FromMinutes(5));
+
+        _loop.Step(TimeSpan.Zero);
+
+        Assert.Equal(TimeSpan.FromMilliseconds(deltaMs), _loop.Frames.Delta);
+    }
+
+    [Fact]
     public void Waiting_allocates_nothing_from_frame_to_frame()
     {
         FrameLoop.Delay(TimeSpan.FromHours(1)).Forget();
+        WaitForEver().Forget();
         _loop.Step(5);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         _loop.Step(100);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static async Task WaitForEver() => await FrameLoop.NextFrameWhen(static () => false);
     }
 
     private sealed class CountedClock : ITimeSource

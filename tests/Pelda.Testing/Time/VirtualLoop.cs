@@ -45,6 +45,13 @@ public sealed class VirtualLoop : ITimeSource, IDisposable
         Frames.Step();
     }
 
+    /// <summary>Lets time pass without a frame, as it does while the loop rests between frames.</summary>
+    public void Pass(TimeSpan span)
+    {
+        UtcNow += span;
+        Elapsed += span;
+    }
+
     public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 
     /// <summary>Lets exactly this much time pass. A long span takes long frames, so hours cost no more than seconds.</summary>

@@ -15,13 +15,25 @@ public sealed class MergeBoardLook : Component
     /// <summary>The tile beneath the held item.</summary>
     public BoardPosition? Aim { get; private set; }
 
+    // A drag lifts its item above the others, which wakes the look in the frame that it begins.
+    protected override void OnWake() => WakeOnChangesIn(Board.MergeItemParentField.Owner);
+
     protected override void OnFrame()
     {
-        Held = Board.MergeItemContainerField.Find(static item => item.DraggableField.IsHeld);
-        var tile = Held is null ? null : FreeOrMatchingTileUnder(Held);
-        Aim = tile?.BoardPosition;
+        var held = Board.MergeItemContainerField.Find(static item => item.DraggableField.IsHeld);
+        var tile = held is null ? null : FreeOrMatchingTileUnder(held);
+        (var wasHeld, Held, Aim) = (Held, held, tile?.BoardPosition);
         Target.Owner.SetActive(tile is not null);
         if (tile is not null) Target.Transform.Position = tile.Transform.GetWorldRectCenter();
+
+        // Every item looks at what is held, to light up as its twin.
+        if (held is not null || wasHeld is not null)
+        {
+            foreach (var item in Board.MergeItemContainerField)
+                item.Owner.Get<MergeItemLook>()?.Follow();
+        }
+
+        NeedsFrames = held is not null;
     }
 
     private MergeBoardTileFrame? FreeOrMatchingTileUnder(MergeItemFrame held)

@@ -38,19 +38,23 @@ public sealed class MergeItemLook : Component, IHoverHandler, IPressHandler
         _ => 1,
     };
 
-    public void OnPointerEnter(PointerEvent pointer) => _isHovered = true;
+    public void OnPointerEnter(PointerEvent pointer) => (_isHovered, NeedsFrames) = (true, true);
 
-    public void OnPointerExit(PointerEvent pointer) => _isHovered = false;
+    public void OnPointerExit(PointerEvent pointer) => (_isHovered, NeedsFrames) = (false, true);
 
-    public void OnPointerDown(PointerEvent pointer) => _isPressed = true;
+    public void OnPointerDown(PointerEvent pointer) => (_isPressed, NeedsFrames) = (true, true);
 
-    public void OnPointerUp(PointerEvent pointer) => _isPressed = false;
+    public void OnPointerUp(PointerEvent pointer) => (_isPressed, NeedsFrames) = (false, true);
+
+    /// <summary>Looks again at what the board holds, which may make this the held item's twin or let it go.</summary>
+    public void Follow() => NeedsFrames = true;
 
     protected override void OnEnabled()
     {
         _board = Owner.GetInParents<MergeBoardLook>();
         (_isHovered, _isPressed, _scale) = (false, false, new Spring(Value: 0.4f, Speed: 12));
         Body.LocalScale = new Vector3(_scale.Value);
+        NeedsFrames = true;
     }
 
     protected override void OnFrame()
@@ -58,8 +62,12 @@ public sealed class MergeItemLook : Component, IHoverHandler, IPressHandler
         var seconds = Clock.DeltaSeconds * TimeScale.Global;
         _scale = _scale.Toward(WantedScale, seconds);
         Body.LocalScale = new Vector3(_scale.Value);
-        Halo.Alpha = Math.Clamp(Halo.Alpha + (IsTwinOfHeld ? 8 : -8) * seconds, 0, 1);
+        var halo = IsTwinOfHeld ? 1 : 0;
+        Halo.Alpha = Math.Clamp(Halo.Alpha + (halo > 0 ? 8 : -8) * seconds, 0, 1);
         Trail(seconds);
+
+        // Settled, it has nothing to do until the pointer, the board or a move of its own gives it something.
+        if (!IsHeld && _scale == new Spring(WantedScale, 0) && Halo.Alpha == halo && _lag == Vector2.Zero) RestUntilMoved();
     }
 
     // A drag puts the item's middle under the pointer at once. The picture catches up, so that it never jumps.

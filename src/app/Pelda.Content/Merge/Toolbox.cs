@@ -22,8 +22,12 @@ public sealed class Toolbox : Component, IClickHandler
         if (pointer.Button == PointerButton.Main) Holder.MergeItem.Match(item => item.InteractButton.Press().Forget());
     }
 
+    // An item that comes or goes changes what the holder shows, and wakes the box.
+    protected override void OnWake() => WakeOnChangesIn(Holder.HolderParentField.Owner);
+
     protected override void OnFrame()
     {
+        NeedsFrames = false;
         var count = Holder.HolderParentField.Owner.Children.Count;
         if (count == _shownCount) return;
 

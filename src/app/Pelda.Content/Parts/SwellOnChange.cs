@@ -13,6 +13,9 @@ public sealed class SwellOnChange : Component
     private string _shown = "";
     private float _progress = 1;
 
+    // A new text shows, so it wakes the component.
+    protected override void OnWake() => WakeOnChangesIn(Owner);
+
     protected override void OnFrame()
     {
         var text = Owner.Require<Label>().Text;
@@ -20,9 +23,12 @@ public sealed class SwellOnChange : Component
         // The first text is no change.
         if (text != _shown && _shown != "") _progress = 0;
         _shown = text;
-        if (_progress == 1) return;
+        if (_progress < 1)
+        {
+            _progress = Math.Min(1, _progress + Clock.DeltaSeconds / Seconds);
+            Transform.LocalScale = new Vector3(1 + Swell * float.SinPi(_progress));
+        }
 
-        _progress = Math.Min(1, _progress + Clock.DeltaSeconds / Seconds);
-        Transform.LocalScale = new Vector3(1 + Swell * float.SinPi(_progress));
+        NeedsFrames = _progress < 1;
     }
 }

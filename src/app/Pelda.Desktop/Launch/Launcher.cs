@@ -47,19 +47,20 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         using var game = new GameHost(loop, options, openScene);
         window.Show(game.Stage, loop);
 
-        var pacer = new FramePacer(loop.Time);
-        while (!(application.HasQuit || window.WasClosed || signals.Received))
+        var pacer = new FramePacer(loop, window);
+        Func<bool> isEnding = () => application.HasQuit || signals.Received;
+        while (!(isEnding() || window.WasClosed))
         {
             window.ReportEvents(game.Stage.Input);
             loop.Step();
-            pacer.WaitForNextFrame(application.TargetFrameRate);
+            pacer.WaitForNextFrame(application.TargetFrameRate, isEnding);
         }
     }
 
     private Machine CreateMachine(IApplication application, IKeyValueStore store, FrameLoop loop)
     {
         var notifications = new DesktopNotifications(store, new SystemNotifier(application.DataFolder).TryShow);
-        loop.On(FramePhase.Components, notifications.ShowDue);
+        loop.On(FramePhase.Components, notifications.ShowDue, notifications.NextDue);
         return new Machine
         {
             Console = console,

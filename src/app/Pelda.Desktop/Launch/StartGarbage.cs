@@ -49,7 +49,7 @@ public static class StartGarbage
                 hook!.Dispose();
                 act();
             }
-        });
+        }, () => work.IsCompleted && stage.Revision == revision ? since + RestTime : TimeSpan.Zero);
     }
 
     private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -28,6 +28,17 @@ public sealed class DesktopNotifications(IKeyValueStore store, Func<LocalNotific
         Save();
     }
 
+    /// <summary>When the first reminder falls due, on the monotonic clock, for a loop that rests until then.</summary>
+    /// <remarks>The wall clock may be set meanwhile, which a loop that looks at its rest again now and then catches.</remarks>
+    public TimeSpan NextDue()
+    {
+        if (Pending.Count == 0) return TimeSpan.MaxValue;
+        var first = DateTime.MaxValue;
+        foreach (var notification in Pending)
+            first = notification.FireTime < first ? notification.FireTime : first;
+        return Clock.Elapsed + (first > Clock.UtcNow ? first - Clock.UtcNow : TimeSpan.Zero);
+    }
+
     /// <summary>To be called every frame.</summary>
     public void ShowDue()
     {

@@ -1,22 +1,39 @@
 using Pelda.Platform;
-using static SDL.SDL3;
 
 namespace Pelda.Desktop;
 
-/// <summary>Sleeps away what is left of each frame.</summary>
-internal sealed class FramePacer(ITimeSource time)
+/// <summary>
+/// Sleeps away what is left of each frame, and past it for as long as the loop has nothing to do, so that a still screen
+/// costs no frames at all. Whatever comes meanwhile, an event of the window or an action posted from another thread, ends
+/// the sleep at once.
+/// </summary>
+public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
 {
     private const int DefaultRate = 60;
 
-    private TimeSpan _due = time.Elapsed;
+    private readonly ITimeSource _time = loop.Time;
+    private readonly Action _wake = sleep.Wake;
+    private TimeSpan _due = loop.Time.Elapsed;
 
-    public void WaitForNextFrame(int targetRate)
+    /// <param name="isEnding">Looked at at least every <see cref="EventPump.LongestRest"/>, for what tells no window.</param>
+    public void WaitForNextFrame(int targetRate, Func<bool> isEnding)
     {
         _due += TimeSpan.FromSeconds(1) / (targetRate > 0 ? targetRate : DefaultRate);
-        var left = _due - time.Elapsed;
+        var left = _due - _time.Elapsed;
         if (left > TimeSpan.Zero)
-            SDL_DelayNS((ulong)left.TotalNanoseconds);
+            sleep.Sleep(left);
         else
-            _due = time.Elapsed; // A slow frame is not made up for with a burst of fast ones.
+            _due = _time.Elapsed; // A slow frame is not made up for with a burst of fast ones.
+
+        while (sleep.MayRest && !isEnding())
+        {
+            var rest = loop.Rest(_wake) - _time.Elapsed;
+            if (rest <= TimeSpan.Zero) return;
+
+            // The window's library does some of its work only while it fetches, which its sleep does.
+            var cameEarly = sleep.SleepUntilEvent(rest < EventPump.LongestRest ? rest : EventPump.LongestRest);
+            _due = _time.Elapsed; // The next frame starts now, not on the beat of the frames before the rest.
+            if (cameEarly) return;
+        }
     }
 }

@@ -10,7 +10,7 @@ using static SDL.SDL3;
 namespace Pelda.Desktop;
 
 /// <summary>The native window: it feeds a stage with input before each frame, and shows its picture afterwards.</summary>
-internal sealed unsafe partial class GameWindow : IDisposable
+internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
 {
     private const float LargestShareOfDisplay = 0.92f;
     private const int QueuedAfterReading = 1;
@@ -20,7 +20,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly nint _x11Display;
     private readonly EventPump _pump;
+    private readonly uint _wakeEvent;
     private WindowPicture? _picture;
+    private InputState? _input;
 
     public GameWindow()
     {
@@ -33,9 +35,13 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, (int)size.X / 3, (int)size.Y / 3);
         _x11Display = SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         _pump = new(new SystemTime(), MayHaveEvents);
+        _wakeEvent = SDL_RegisterEvents(1);
     }
 
     public bool WasClosed { get; private set; }
+
+    /// <summary>While text is typed, an input method may speak to the window by ways that its sleep does not hear.</summary>
+    public bool MayRest => !(_input?.WantsText is true || SDL_TextInputActive(_window));
 
     private Vector2 Size
     {
@@ -50,8 +56,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     /// <summary>Draws the stage in every frame of the loop from now on.</summary>
     public void Show(Stage stage, FrameLoop loop)
     {
-        _picture = new(_window, stage);
-        loop.On(FramePhase.Draw, _picture.Update);
+        (_picture, _input) = (new(_window, stage), stage.Input);
+        loop.On(FramePhase.Draw, _picture.Update, _picture.Due);
 
         // The first artwork to be rasterised costs the better part of a second, so the icon waits until the first picture is up.
         IDisposable? icon = null;
@@ -59,7 +65,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
         {
             icon?.Dispose();
             WindowIcon.Apply(_window);
-        });
+        }, () => TimeSpan.Zero);
     }
 
     public void ReportEvents(InputState input)
@@ -76,6 +82,18 @@ internal sealed unsafe partial class GameWindow : IDisposable
             else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED) _picture?.Invalidate();
             else if (e.ToReport(Size) is { } report) input.Report(report);
         }
+    }
+
+    public void Sleep(TimeSpan span) => SDL_DelayNS((ulong)span.TotalNanoseconds);
+
+    // Rounded up, so that a sleep until something falls due does not wake just before it, only to sleep again.
+    public bool SleepUntilEvent(TimeSpan longest) =>
+        SDL_WaitEventTimeout(null, (int)Math.Ceiling(longest.TotalMilliseconds));
+
+    public void Wake()
+    {
+        var wake = new SDL_Event { type = _wakeEvent };
+        SDL_PushEvent(&wake);
     }
 
     public void Dispose()

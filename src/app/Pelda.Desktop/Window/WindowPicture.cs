@@ -1,3 +1,4 @@
+using Pelda.Platform;
 using Pelda.Scene;
 using SDL;
 using SkiaSharp;
@@ -32,17 +33,22 @@ internal sealed unsafe class WindowPicture : IDisposable
 
     public void Update()
     {
-        if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0) return;
+        if (IsMinimized) return;
 
         _surface ??= WrapPixels();
         if (_surface is not null && _renderer.Draw(_surface.Canvas, _format.Width, _format.Height)) Present(_renderer.Damage);
     }
+
+    /// <summary>While minimised, nothing is drawn until the window comes back, which it says with an event.</summary>
+    public TimeSpan Due() => FrameLoop.DueIf(!IsMinimized && (_surface is null || !_renderer.IsCurrent));
 
     public void Dispose()
     {
         _surface?.Dispose();
         _renderer.Dispose();
     }
+
+    private bool IsMinimized => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     private SKSurface? WrapPixels()
     {

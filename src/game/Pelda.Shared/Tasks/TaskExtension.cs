@@ -25,11 +25,12 @@ public static partial class TaskExtension
         return await ValueOf(task);
     }
 
+    /// <summary>Waits until the condition holds. It must change only with what the game does, not with frames or time.</summary>
     public static async Task WaitUntil(Func<bool> condition, CancellationToken ct)
     {
         while (!condition())
         {
-            await FrameLoop.NextFrame();
+            await FrameLoop.NextFrameWhen(condition, ct);
             ct.ThrowIfCancellationRequested();
         }
     }
@@ -78,8 +79,14 @@ public static partial class TaskExtension
         CancellationTokenSource.CreateLinkedTokenSource(ct);
 
     /// <summary>Runs one step of the routine each frame, the first inside the call.</summary>
-    public static Task ToTask(this IEnumerator enumerator, CancellationToken ct) =>
-        WaitUntil(() => !enumerator.MoveNext(), ct);
+    public static async Task ToTask(this IEnumerator enumerator, CancellationToken ct)
+    {
+        while (enumerator.MoveNext())
+        {
+            await FrameLoop.NextFrame();
+            ct.ThrowIfCancellationRequested();
+        }
+    }
 
     public static async Task<TResult> ToMappedTask<TOriginal, TResult>(
         this Task<TOriginal> originalTask, CancellationToken ct, Func<TOriginal, TResult> mapper) =>
@@ -90,10 +97,12 @@ public static partial class TaskExtension
         ct.ThrowIfCancellationRequested();
         while (!task.IsCompleted)
         {
-            await FrameLoop.NextFrame();
+            await FrameLoop.NextFrameWhen(HasEnded, task, ct);
             ct.ThrowIfCancellationRequested();
         }
     }
+
+    private static bool HasEnded(object? task) => ((Task)task!).IsCompleted;
 
     private static Task<T> ValueOf<T>(Task<T> endedTask) => endedTask.IsCanceled ? throw NoValue(endedTask) : endedTask;
 

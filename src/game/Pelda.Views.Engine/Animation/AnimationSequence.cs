@@ -82,13 +82,17 @@ public sealed class AnimationSequence : ForwardAnimator, IAnimationSequence
             await PlayPass(ct);
             if (!LoopSequence) return true;
 
-            await TaskExtension.WaitUntil(() => IsDestroyed || MayRepeat(firstFrame), ct);
+            // A pass may take no time at all, and while the object is hidden every pass is cut short like that.
+            if (!IsDestroyed && FrameLoop.Current.FrameCount == firstFrame)
+            {
+                await FrameLoop.NextFrame();
+                ct.ThrowIfCancellationRequested();
+            }
+
+            await TaskExtension.WaitUntil(() => IsDestroyed || Owner.IsActiveInHierarchy, ct);
             if (IsDestroyed) return true;
         }
     }
-
-    // A pass may take no time at all, and while the object is hidden every pass is cut short like that.
-    private bool MayRepeat(long firstFrame) => FrameLoop.Current.FrameCount > firstFrame && Owner.IsActiveInHierarchy;
 
     private async Task PlayPass(CancellationToken ct)
     {

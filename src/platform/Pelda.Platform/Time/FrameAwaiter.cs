@@ -2,8 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Pelda.Platform;
 
-/// <summary>The wait of one frame.</summary>
-public readonly struct FrameAwaiter(FrameLoop loop) : ICriticalNotifyCompletion
+/// <summary>The wait of one frame, or of the first frame in which a condition holds.</summary>
+public readonly struct FrameAwaiter(FrameLoop loop, FrameCondition? condition = null) : ICriticalNotifyCompletion
 {
     public bool IsCompleted => false;
 
@@ -11,7 +11,16 @@ public readonly struct FrameAwaiter(FrameLoop loop) : ICriticalNotifyCompletion
 
     public void GetResult() { }
 
-    public void OnCompleted(Action continuation) => loop.Post(continuation);
+    public void OnCompleted(Action continuation) => Post(continuation);
 
-    public void UnsafeOnCompleted(Action continuation) => loop.Post(continuation);
+    public void UnsafeOnCompleted(Action continuation) => Post(continuation);
+
+    private void Post(Action continuation)
+    {
+        if (condition is { } holds) loop.PostWhen(holds, continuation);
+        else loop.Post(continuation);
+    }
 }
+
+/// <summary>What a frame's wait looks at, once a frame, before it resumes.</summary>
+public readonly record struct FrameCondition(Func<object?, bool> Holds, object? State, CancellationToken Ct);

@@ -11,10 +11,14 @@ public sealed class FrameLoop : IDisposable
     private readonly Context _context;
     private readonly Action[][] _hooks = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
     private readonly Lock _postLock = new();
+    private readonly Stack<Poll> _spentPolls = new();
+    private Hook[] _hooksWithDues = [];
     private Queue<Action> _posted = new();
     private Queue<Action> _due = new();
     private TimeSpan _frameStart;
     private TimeSpan _continuationsStart;
+    private TimeSpan? _restStart;
+    private Action? _wake;
 
     public FrameLoop(ITimeSource time)
     {
@@ -29,13 +33,33 @@ public sealed class FrameLoop : IDisposable
 
     public ITimeSource Time { get; }
 
-    /// <summary>The time between the starts of the previous frame and this one.</summary>
+    /// <summary>
+    /// The time between the starts of the previous frame and this one, less the rest between them: nothing moved in a rest,
+    /// so what moves from this frame on starts from one frame's time, as it would have had the loop gone on stepping.
+    /// </summary>
     public TimeSpan Delta { get; private set; }
 
     public long FrameCount { get; private set; }
 
     /// <summary>Resumes in the next frame, without allocating.</summary>
     public static FrameAwaiter NextFrame() => new(Current);
+
+    /// <summary>
+    /// Resumes in the first frame from the next on in which the condition holds, looking at it once a frame in its place
+    /// among the continuations, as a loop of <see cref="NextFrame"/> would, without allocating from frame to frame.
+    /// </summary>
+    /// <remarks>
+    /// The loop may rest while it does not hold, so it must have no side effects, and must change only with what is done in
+    /// frames or posted to the loop, never with the passing of frames or time. Elsewhere, it is seen once the rest is looked
+    /// at again.
+    /// </remarks>
+    public static FrameAwaiter NextFrameWhen(Func<bool> condition, CancellationToken ct = default) =>
+        NextFrameWhen(Invoke, condition, ct);
+
+    /// <summary>Resumes in the first frame from the next on in which the token is cancelled or the condition holds of the state.</summary>
+    /// <remarks>A condition that needs no closure lets a wait allocate nothing but its first frame's entry.</remarks>
+    public static FrameAwaiter NextFrameWhen(Func<object?, bool> condition, object? state, CancellationToken ct = default) =>
+        new(Current, new(condition, state, ct));
 
     public static Task Delay(int milliseconds, CancellationToken ct = default) =>
         Delay(TimeSpan.FromMilliseconds(milliseconds), ct);
@@ -57,30 +81,73 @@ public sealed class FrameLoop : IDisposable
         return wait.Task;
     }
 
-    /// <summary>Queues an action for the next frame. Other threads may call this.</summary>
+    /// <summary>Queues an action for the next frame. Other threads may call this, and wake a resting loop with it.</summary>
     public void Post(Action action)
     {
+        Action? wake;
         lock (_postLock)
+        {
             _posted.Enqueue(action);
+            (wake, _wake) = (_wake, null);
+        }
+
+        wake?.Invoke();
     }
 
     /// <summary>Runs an action in the given phase of every frame, until the returned handle is disposed.</summary>
-    public IDisposable On(FramePhase phase, Action action)
+    /// <param name="due">
+    /// When the action next has anything to do, on the monotonic clock, so that the loop may rest until then: a time that has
+    /// come asks for the next frame, and <see cref="TimeSpan.MaxValue"/> for none. Asked between frames. Without it, the
+    /// action has work in every frame.
+    /// </param>
+    public IDisposable On(FramePhase phase, Action action, Func<TimeSpan>? due = null)
     {
+        var hook = new Hook(this, phase, action, due ?? EveryFrame);
         _hooks[(int)phase] = [.. _hooks[(int)phase], action];
-        return new Hook(this, phase, action);
+        _hooksWithDues = [.. _hooksWithDues, hook];
+        return hook;
+    }
+
+    /// <summary>A hook's due that asks for the next frame while it has work, and for none otherwise.</summary>
+    public static TimeSpan DueIf(bool hasWork) => hasWork ? TimeSpan.Zero : TimeSpan.MaxValue;
+
+    /// <summary>
+    /// Says, after a frame, when the next one has anything to do: at once while any continuation waits for it, else at the
+    /// earliest end of a delay or of what a hook's due names, or <see cref="TimeSpan.MaxValue"/> when nothing waits at all.
+    /// Whoever steps the loop may sleep until then; an action posted before the next step, from any thread, calls
+    /// <paramref name="wake"/> on the thread that posts it, once, so that the sleep can end at once.
+    /// </summary>
+    /// <remarks>A rest may be looked at again while it lasts, to see what a moved clock or a token cancelled elsewhere changed.</remarks>
+    public TimeSpan Rest(Action wake)
+    {
+        TimeSpan due;
+        lock (_postLock)
+        {
+            due = DueOfPosted();
+            _wake = wake;
+        }
+
+        foreach (var hook in _hooksWithDues)
+            due = Min(due, hook.Due());
+
+        var now = Time.Elapsed;
+        if (due > now) _restStart ??= now;
+        return due;
     }
 
     public void Step()
     {
         SynchronizationContext.SetSynchronizationContext(_context);
         var now = Time.Elapsed;
-        (Delta, _frameStart) = (now - _frameStart, now);
+        (Delta, _frameStart, _restStart) = ((_restStart ?? now) - _frameStart, now, null);
         FrameCount++;
 
         // Swapped before any phase, so that a wait begun by a pointer event also lasts until the next frame.
         lock (_postLock)
+        {
             (_due, _posted) = (_posted, _due);
+            _wake = null;
+        }
 
         RunPhases(FramePhase.Input, FramePhase.Components);
         if (_due.Count > 0) _continuationsStart = Time.Elapsed;
@@ -107,6 +174,37 @@ public sealed class FrameLoop : IDisposable
 
     private static InvalidOperationException NoLoop() => new("No frame loop is running.");
 
+    private static TimeSpan EveryFrame() => DueIf(true);
+
+    private static bool Invoke(object? condition) => ((Func<bool>)condition!)();
+
+    private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    /// <summary>Resumes in the first frame in which the condition holds, keeping its place, as <see cref="NextFrameWhen(Func{object?, bool}, object?, CancellationToken)"/> says.</summary>
+    internal void PostWhen(in FrameCondition condition, Action continuation)
+    {
+        var poll = _spentPolls.TryPop(out var spent) ? spent : new Poll(this);
+        poll.Begin(condition, continuation);
+        Post(poll.Look);
+    }
+
+    // Waits and polls only look in each frame whether their time has come, so the loop knows when they need it.
+    private TimeSpan DueOfPosted()
+    {
+        var due = TimeSpan.MaxValue;
+        foreach (var action in _posted)
+        {
+            due = Min(due, action.Target switch
+            {
+                Wait wait when action == wait.Look => wait.IsCancelled ? TimeSpan.Zero : wait.End,
+                Poll poll when action == poll.Look => DueIf(poll.IsDue()),
+                _ => TimeSpan.Zero,
+            });
+        }
+
+        return due;
+    }
+
     private static void Run(Action action)
     {
         try
@@ -119,30 +217,84 @@ public sealed class FrameLoop : IDisposable
         }
     }
 
-    private sealed class Hook(FrameLoop loop, FramePhase phase, Action action) : IDisposable
+    private sealed class Hook(FrameLoop loop, FramePhase phase, Action action, Func<TimeSpan> due) : IDisposable
     {
-        public void Dispose() => loop._hooks[(int)phase] = [.. loop._hooks[(int)phase].Where(hook => hook != action)];
+        public Func<TimeSpan> Due => due;
+
+        public void Dispose()
+        {
+            loop._hooks[(int)phase] = [.. loop._hooks[(int)phase].Where(hook => hook != action)];
+            loop._hooksWithDues = [.. loop._hooksWithDues.Where(hook => hook != this)];
+        }
     }
 
     private sealed class Wait : TaskCompletionSource
     {
         private readonly FrameLoop _loop;
-        private readonly TimeSpan _end;
         private readonly CancellationToken _ct;
 
         public Wait(FrameLoop loop, TimeSpan end, CancellationToken ct)
         {
-            (_loop, _end, _ct) = (loop, end, ct);
+            (_loop, End, _ct) = (loop, end, ct);
             Look = LookOnce;
         }
 
         public Action Look { get; }
 
+        public TimeSpan End { get; }
+
+        public bool IsCancelled => _ct.IsCancellationRequested;
+
         private void LookOnce()
         {
             if (_ct.IsCancellationRequested) TrySetCanceled(_ct);
-            else if (_loop._continuationsStart >= _end) TrySetResult();
+            else if (_loop._continuationsStart >= End) TrySetResult();
             else _loop.Post(Look);
+        }
+    }
+
+    // Kept for the next wait once it has resumed its waiter, as most polls last only a few frames.
+    private sealed class Poll
+    {
+        private readonly FrameLoop _loop;
+        private FrameCondition _condition;
+        private Action? _continuation;
+
+        public Poll(FrameLoop loop)
+        {
+            _loop = loop;
+            Look = LookOnce;
+        }
+
+        public Action Look { get; }
+
+        public void Begin(in FrameCondition condition, Action continuation) => (_condition, _continuation) = (condition, continuation);
+
+        // A condition that fails resumes its waiter, which meets the failure where it looks itself.
+        public bool IsDue()
+        {
+            try
+            {
+                return _condition.Ct.IsCancellationRequested || _condition.Holds(_condition.State);
+            }
+            catch (Exception)
+            {
+                return true;
+            }
+        }
+
+        private void LookOnce()
+        {
+            if (!IsDue())
+            {
+                _loop.Post(Look);
+                return;
+            }
+
+            var continuation = _continuation;
+            (_condition, _continuation) = (default, null);
+            _loop._spentPolls.Push(this);
+            continuation?.Invoke();
         }
     }
 

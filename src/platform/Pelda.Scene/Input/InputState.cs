@@ -32,6 +32,21 @@ public sealed class InputState
 
     internal bool HasFocus { get; private set; } = true;
 
+    /// <summary>Whether the next frame would find it as this one leaves it, with nothing reported, held or under way.</summary>
+    internal bool IsStill
+    {
+        get
+        {
+            if (_reports.Count > 0 || _keystrokes.Count > 0 || WheelNotches != Vector2.Zero || !_wheelPinch.IsStill) return false;
+            foreach (var tracker in _mouseButtons)
+            {
+                if (tracker.Touches.Count > 0) return false;
+            }
+
+            return _screen.Touches.Count == 0;
+        }
+    }
+
     public bool WentDown(Key key) => _keystrokes.Contains(new(key));
 
     /// <summary>A mouse button, from its press to its release.</summary>

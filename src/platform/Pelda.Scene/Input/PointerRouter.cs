@@ -20,6 +20,7 @@ public class PointerRouter : Component
     private readonly Hover _mouseHover;
     private (SceneObject? Target, PointerButton Button, TimeSpan Time, int Count) _lastClick;
     private (Vector2 Position, long Revision)? _mouseSeen;
+    private long _routedRevision = -1;
     private SceneObject? _underMouse;
     private IDisposable? _frameHook;
 
@@ -43,13 +44,20 @@ public class PointerRouter : Component
     /// </summary>
     protected virtual Control? EscapeTarget() => null;
 
-    protected override void OnEnabled() => _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route);
+    protected override void OnEnabled() => _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route, RouteDue);
 
     protected override void OnDisabled() => _frameHook?.Dispose();
 
+    // What is under the mouse, and whether the keyboard's control is still there, changes only with the picture.
+    private TimeSpan RouteDue() => FrameLoop.DueIf(_presses.Count > 0 || _routedRevision != Stage.Revision);
+
     private void Route()
     {
+        _routedRevision = Stage.Revision;
         if (!IsListening) return;
+
+        // The router's own frames, where it has any, see every frame that brings fingers or keys.
+        if (Input.Touches.Count > 0 || Input.Keystrokes.Count > 0) Wake();
 
         InterruptLostPresses();
         if (_keyboard.Deliver(Stage) && EscapeTarget() is { } target && CanBePressed(target)) PressByKey(target);

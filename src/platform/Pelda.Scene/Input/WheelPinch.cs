@@ -17,6 +17,8 @@ internal sealed class WheelPinch(TouchTracker screen)
     private float _owed;
     private float? _spread;
 
+    public bool IsStill => _spread is null && MathF.Abs(_owed) <= Negligible;
+
     public void Add(float notches) => _owed += notches * PerNotch;
 
     public void Step(Vector2 centre, float deltaSeconds)

@@ -38,6 +38,9 @@ public sealed class Renderer : IDisposable
 
     public long CachedBytes => _cache.Bytes;
 
+    /// <summary>Whether the surface shows the stage as it is now, settled, so that a draw would repaint nothing.</summary>
+    public bool IsCurrent => _surface is not null && IsSettled && _shownRevision == _stage.Revision;
+
     /// <summary>The stage as it looks at rest.</summary>
     public static SKImage Snapshot(Stage stage, int width, int height)
     {

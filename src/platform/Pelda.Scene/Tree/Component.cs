@@ -45,6 +45,7 @@ public abstract class Component : IScenePart
         get;
         set
         {
+            RestsUntil = null;
             if (field == value) return;
             field = value;
             _owner?.Stage?.Frames.Update(this);
@@ -72,6 +73,9 @@ public abstract class Component : IScenePart
 
     /// <summary>Whether the component is in its stage's <see cref="FrameSchedule"/>.</summary>
     internal bool IsScheduled { get; set; }
+
+    /// <summary>The time that the component rests until, unless something wakes it sooner.</summary>
+    internal TimeSpan? RestsUntil { get; private set; }
 
     /// <summary>
     /// Runs once, inside the call that first makes the object active on a stage. Parents wake before their children.
@@ -135,6 +139,17 @@ public abstract class Component : IScenePart
             _line.Add(node);
             node.WatchItself(this);
         }
+    }
+
+    /// <summary>
+    /// Rests until the monotonic clock reaches the given time, for a component whose next change falls due then: its next
+    /// <see cref="OnFrame"/> runs in the first frame that starts at or after that time, unless something wakes it sooner.
+    /// </summary>
+    protected void RestUntil(TimeSpan elapsed)
+    {
+        NeedsFrames = false;
+        RestsUntil = elapsed;
+        _owner?.Stage?.Frames.RestUntil(this, elapsed);
     }
 
     /// <summary>Sets a value that shows on screen, and says whether it changed.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Pelda.Platform;
 
 namespace Pelda.Scene;
 
@@ -10,6 +11,9 @@ internal sealed class FrameSchedule
     // In the order of their starts, which is the order in which their hooks run.
     private readonly List<Component> _scheduled = [];
     private readonly List<Component> _due = [];
+
+    // Those that rest until a time. An entry whose time the component no longer rests until is passed over.
+    private readonly PriorityQueue<Component, TimeSpan> _resting = new();
     private int _next;
 
     // Which starts the running frame's components had made when they began, or none outside that.
@@ -28,8 +32,33 @@ internal sealed class FrameSchedule
             _scheduled.RemoveAt(index);
     }
 
+    /// <summary>When a frame next has anything to do here: at once while any component is due, or when the first rest ends.</summary>
+    public TimeSpan Due
+    {
+        get
+        {
+            if (_scheduled.Count > 0) return TimeSpan.Zero;
+            while (_resting.TryPeek(out var component, out var time))
+            {
+                if (component.RestsUntil == time) return time;
+                _resting.Dequeue();
+            }
+
+            return TimeSpan.MaxValue;
+        }
+    }
+
+    public void RestUntil(Component component, TimeSpan time) => _resting.Enqueue(component, time);
+
     public void Run()
     {
+        var now = Clock.Elapsed;
+        while (_resting.TryPeek(out var component, out var time) && time <= now)
+        {
+            _resting.Dequeue();
+            if (component.RestsUntil == time) component.Wake();
+        }
+
         _due.AddRange(_scheduled);
         _lastStartOfRun = Component.Starts;
         for (_next = 0; _next < _due.Count;)

@@ -25,11 +25,11 @@ public sealed class Stage : IDisposable
     {
         _hooks =
         [
-            loop.On(FramePhase.Input, () => Input.BeginFrame(Clock.DeltaSeconds)),
-            loop.On(FramePhase.Focus, () => SetFocus(Input.HasFocus)),
-            loop.On(FramePhase.Components, Frames.Run),
-            loop.On(FramePhase.Destruction, DestroyDoomed),
-            loop.On(FramePhase.Layout, UpdateLayout),
+            loop.On(FramePhase.Input, () => Input.BeginFrame(Clock.DeltaSeconds), () => FrameLoop.DueIf(!Input.IsStill)),
+            loop.On(FramePhase.Focus, () => SetFocus(Input.HasFocus), () => FrameLoop.DueIf(HasFocus != Input.HasFocus)),
+            loop.On(FramePhase.Components, Frames.Run, () => Frames.Due),
+            loop.On(FramePhase.Destruction, DestroyDoomed, () => FrameLoop.DueIf(_doomed.Count > 0)),
+            loop.On(FramePhase.Layout, UpdateLayout, () => FrameLoop.DueIf(Root.NeedsLayout)),
         ];
         _current = this;
         Root.Enter(this);

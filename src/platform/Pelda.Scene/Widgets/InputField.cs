@@ -86,8 +86,20 @@ public sealed class InputField : Control, IKeyboardHandler
 
     protected override void OnDisabled() => EndEditing();
 
-    protected override void OnFrame() =>
-        _caret?.Enabled = (Clock.Elapsed - _lastEdit).TotalSeconds % BlinkSeconds < BlinkSeconds / 2;
+    // The caret shows for the first half of each blink after an edit, and the field rests from one half to the next.
+    protected override void OnFrame()
+    {
+        if (_caret is null)
+        {
+            NeedsFrames = false;
+            return;
+        }
+
+        var half = TimeSpan.FromSeconds(BlinkSeconds / 2);
+        var halves = Math.Floor((Clock.Elapsed - _lastEdit) / half);
+        _caret.Enabled = halves % 2 == 0;
+        RestUntil(_lastEdit + (halves + 1) * half);
+    }
 
     private Panel AddCaret()
     {
@@ -118,7 +130,7 @@ public sealed class InputField : Control, IKeyboardHandler
         var gap = Label.CaretAt(_edited.Caret);
         _caret.Transform.SizeDelta = new(CaretWidth, gap.Height);
         _caret.Transform.LocalPosition = new(gap.Center, 0);
-        _lastEdit = Clock.Elapsed;
+        (_lastEdit, NeedsFrames) = (Clock.Elapsed, true);
     }
 
     /// <summary>Right and down from the start of the text, and as near to the present scroll as can be.</summary>

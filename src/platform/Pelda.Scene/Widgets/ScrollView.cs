@@ -105,7 +105,8 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     }
 
     // After animations and layout have had their say, so that the frame is drawn with the content in bounds.
-    protected override void OnEnabled() => _frameHook = FrameLoop.Current.On(FramePhase.Layout, Glide);
+    protected override void OnEnabled() =>
+        _frameHook = FrameLoop.Current.On(FramePhase.Layout, Glide, () => FrameLoop.DueIf(_velocity != Vector2.Zero || Content.AnchoredPosition != _leftAt));
 
     protected override void OnDisabled()
     {

@@ -64,14 +64,16 @@ public sealed class PeldaInputModule : PointerRouter, IPeldaInputModule
         return true;
     }
 
-    public void MakeDebugInput() => ForceOpenDebugMenu = true;
+    public void MakeDebugInput() => (ForceOpenDebugMenu, NeedsFrames) = (true, true);
 
     protected override void OnWake() => _cancellation.Link();
 
+    // Between pinches, and without a debug request, only fingers and keys give it anything to do, and they wake it.
     protected override void OnFrame()
     {
         CheckPinch();
         CheckDebugInput();
+        NeedsFrames = Input.Touches.Count > 0 || LastPinchDistance > 0 || ForceOpenDebugMenu;
     }
 
     protected override bool AcceptsPress(SceneObject? hit) => Filter?.Invoke(new EngineGameObjectWrapper(hit)) ?? true;

@@ -28,7 +28,7 @@ public static partial class ViewExtensions
         while (!isFinished())
         {
             ct.ThrowIfCancellationRequested();
-            await FrameLoop.NextFrame();
+            await FrameLoop.NextFrameWhen(isFinished, ct);
         }
     }
 }

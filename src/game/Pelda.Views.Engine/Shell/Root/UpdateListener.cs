@@ -14,11 +14,20 @@ public sealed class UpdateListener : Component, IUpdateListener
     {
         UpdateEvent -= listener;
         UpdateEvent += listener;
+        NeedsFrames = true;
     }
 
-    public void RemoveListener(Action<CancellationToken> listener) => UpdateEvent -= listener;
+    public void RemoveListener(Action<CancellationToken> listener)
+    {
+        UpdateEvent -= listener;
+        NeedsFrames = UpdateEvent is not null;
+    }
 
-    protected override void OnWake() => _cancellation.Link();
+    protected override void OnWake()
+    {
+        _cancellation.Link();
+        NeedsFrames = UpdateEvent is not null;
+    }
 
     protected override void OnFrame() => UpdateEvent?.Invoke(_cancellation.Token);
 }

@@ -1,0 +1,124 @@
+using Pelda.Desktop;
+using Pelda.Platform;
+
+namespace Pelda.App.Tests;
+
+public sealed class FramePacerTests : IDisposable
+{
+    private const int Rate = 100;
+    private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(10);
+
+    private readonly VirtualLoop _loop = new();
+    private readonly Bed _bed;
+    private readonly FramePacer _pacer;
+
+    public FramePacerTests()
+    {
+        _bed = new(_loop);
+        _pacer = new(_loop.Frames, _bed);
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    // What the loop waits for, in milliseconds from the frame's start, and when an event comes (-1 for never); the sleeps
+    // that follow the frame: s a sleep come what may, e a sleep that an event may end, and how long each lasted.
+    [Theory]
+    [InlineData(350, -1, "s10 e100 e100 e100 e40")]
+    [InlineData(350, 130, "s10 e100 e20")]
+    [InlineData(5, -1, "s10")]
+    [InlineData(int.MaxValue, 215, "s10 e100 e100 e5")]
+    public void Past_its_frame_a_still_loop_sleeps_until_it_has_work_or_an_event_comes(int workAfter, int eventAfter, string sleeps)
+    {
+        _loop.Step(TimeSpan.Zero);
+        var start = _loop.Elapsed;
+        if (workAfter < int.MaxValue) FrameLoop.Delay(workAfter).Forget();
+        _loop.Step(TimeSpan.Zero);
+        _bed.EventAt = eventAfter < 0 ? null : start + TimeSpan.FromMilliseconds(eventAfter);
+
+        _pacer.WaitForNextFrame(Rate, isEnding: () => false);
+
+        Assert.Equal(sleeps, string.Join(' ', _bed.Sleeps));
+    }
+
+    [Fact]
+    public void The_frame_after_a_rest_is_paced_from_its_own_start_and_a_busy_loop_is_paced_as_before()
+    {
+        _loop.Step(TimeSpan.Zero);
+        FrameLoop.Delay(55).Forget();
+        _pacer.WaitForNextFrame(Rate, isEnding: () => false);
+        _loop.Step(TimeSpan.Zero);
+        using (_loop.Frames.On(FramePhase.Layout, () => { }))
+        {
+            _pacer.WaitForNextFrame(Rate, isEnding: () => false);
+            _loop.Step(TimeSpan.FromMilliseconds(4));
+            _pacer.WaitForNextFrame(Rate, isEnding: () => false);
+        }
+
+        Assert.Equal("s10 e45 s10 s6", string.Join(' ', _bed.Sleeps));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void It_sleeps_no_further_than_its_frame_while_text_is_typed_or_the_game_ends(bool typing, bool ending)
+    {
+        _bed.MayRest = !typing;
+        _loop.Step(TimeSpan.Zero);
+
+        _pacer.WaitForNextFrame(Rate, isEnding: () => ending);
+
+        Assert.Equal("s10", string.Join(' ', _bed.Sleeps));
+    }
+
+    [Fact]
+    public void An_action_posted_from_another_thread_ends_the_sleep_at_once()
+    {
+        _loop.Step(TimeSpan.Zero);
+        var ran = false;
+        _bed.Asleep = () =>
+        {
+            var poster = new Thread(() => _loop.Frames.Post(() => ran = true));
+            poster.Start();
+            poster.Join();
+        };
+
+        _pacer.WaitForNextFrame(Rate, isEnding: () => false);
+        _loop.Step(TimeSpan.Zero);
+
+        Assert.Equal("s10 e0", string.Join(' ', _bed.Sleeps));
+        Assert.True(ran);
+    }
+
+    /// <summary>A window's sleep on virtual time, which ends early at an event or at a wake.</summary>
+    private sealed class Bed(VirtualLoop loop) : IFrameSleep
+    {
+        private int _wakes;
+
+        public List<string> Sleeps { get; } = [];
+
+        public TimeSpan? EventAt { get; set; }
+
+        /// <summary>Runs as the sleep that an event may end begins.</summary>
+        public Action? Asleep { get; set; }
+
+        public bool MayRest { get; set; } = true;
+
+        public void Sleep(TimeSpan span)
+        {
+            Sleeps.Add($"s{span.TotalMilliseconds:0}");
+            loop.Pass(span);
+        }
+
+        public bool SleepUntilEvent(TimeSpan longest)
+        {
+            Asleep?.Invoke();
+            var span = Interlocked.Exchange(ref _wakes, 0) > 0 ? TimeSpan.Zero
+                : EventAt is { } at && at - loop.Elapsed < longest ? at - loop.Elapsed : longest;
+            Sleeps.Add($"e{span.TotalMilliseconds:0}");
+            loop.Pass(span);
+            return span < longest;
+        }
+
+        public void Wake() => Interlocked.Increment(ref _wakes);
+    }
+}
