@@ -69,7 +69,11 @@ public sealed class Pulse : Component
             return;
         }
 
-        Transform.LocalScale = new Vector3(1 + Swell * BeatAt(Clock.Elapsed, Steps(toWorld)));
+        var (now, steps) = (Clock.Elapsed, Steps(toWorld));
+        Transform.LocalScale = new Vector3(1 + Swell * BeatAt(now, steps));
+
+        // Its frames until the next step would change nothing, so the loop may sleep through them.
+        RestUntil(NextStepAt(now, steps));
     }
 
     protected override void OnDisabled() => Transform.LocalScale = Vector3.One;
