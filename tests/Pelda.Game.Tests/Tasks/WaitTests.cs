@@ -44,6 +44,22 @@ public sealed class WaitTests : IDisposable
     }
 
     [Fact]
+    public void Work_that_ends_on_another_thread_wakes_a_loop_that_rests_meanwhile()
+    {
+        Task[] waits = [_work.Task.WithCancel(default), TaskExtension.WhenAll(default, _work.Task)];
+        var wakes = 0;
+        _loop.Step();
+        Assert.Equal(TimeSpan.MaxValue, _loop.Frames.Rest(() => Interlocked.Increment(ref wakes)));
+
+        var other = new Thread(() => _work.SetResult(7));
+        other.Start();
+        other.Join();
+        Assert.Equal(1, wakes);
+        _loop.Step();
+        Assert.All(waits, wait => Assert.True(wait.IsCompletedSuccessfully));
+    }
+
+    [Fact]
     public void Work_cancelled_by_someone_else_passes_unless_its_value_is_needed()
     {
         _work.SetCanceled();

@@ -6,6 +6,8 @@ public static partial class TaskExtension
     public static async Task WhenAll(CancellationToken ct, params Task[] tasks)
     {
         ct.ThrowIfCancellationRequested();
+        foreach (var task in tasks)
+            WakeWhenEnded(task);
         await WaitUntil(tasks.HaveEndedOrFailed, ct);
         tasks.ThrowIfException();
     }

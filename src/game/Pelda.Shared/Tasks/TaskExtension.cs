@@ -95,6 +95,7 @@ public static partial class TaskExtension
     private static async Task UntilEnded(Task task, CancellationToken ct)
     {
         ct.ThrowIfCancellationRequested();
+        WakeWhenEnded(task);
         while (!task.IsCompleted)
         {
             await FrameLoop.NextFrameWhen(HasEnded, task, ct);
@@ -103,6 +104,18 @@ public static partial class TaskExtension
     }
 
     private static bool HasEnded(object? task) => ((Task)task!).IsCompleted;
+
+    // Work that ends on another thread, as a reply over the network does, posts to the loop, which wakes it if it sleeps.
+    private static void WakeWhenEnded(Task task)
+    {
+        if (task.IsCompleted) return;
+        task.ContinueWith(
+            static (_, loop) => ((FrameLoop)loop!).Post(static () => { }),
+            FrameLoop.Current,
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
 
     private static Task<T> ValueOf<T>(Task<T> endedTask) => endedTask.IsCanceled ? throw NoValue(endedTask) : endedTask;
 
