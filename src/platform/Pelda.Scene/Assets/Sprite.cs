@@ -46,15 +46,15 @@ public sealed class Sprite
     /// <summary>Paints the part given in the sprite's own units, y down, so that it fills the target.</summary>
     internal void Paint(SKCanvas canvas, Rect source, Rect target, Color tint)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
+        using var filter = tint == Color.White ? null : tint.ToFilter();
+        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
+        canvas.Save();
         canvas.ClipRect(target.ToSkia(), antialias: true);
         canvas.Translate(target.X, target.Y);
         canvas.Scale(target.Width / source.Width, target.Height / source.Height);
         canvas.Translate(-source.X, -source.Y);
-
-        using var filter = tint == Color.White ? null : tint.ToFilter();
-        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
         canvas.DrawPicture(_picture.Value, paint);
+        canvas.Restore();
     }
 
     private Vector2 ReadSize()

@@ -28,14 +28,15 @@ internal sealed record PanelArtwork(Vector2 Size, Brush Fill, Corners Corners, O
             return;
         }
 
-        using var restore = new SKAutoCanvasRestore(canvas);
         var box = ShapeBox();
+        canvas.Save();
         canvas.Concat(Lean.ToSkia());
         if (Glow.IsVisible)
             PaintGlow(canvas, box, tint);
         canvas.DrawRoundRect(box, fill);
         if (Border.Width > 0)
             PaintBorder(canvas, box, fill, tint);
+        canvas.Restore();
     }
 
     private SKRoundRect ShapeBox()
@@ -52,12 +53,13 @@ internal sealed record PanelArtwork(Vector2 Size, Brush Fill, Corners Corners, O
 
     private void PaintGlow(SKCanvas canvas, SKRoundRect box, Color tint)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
         using var paint = Glow.CreatePaint(tint);
+        canvas.Save();
         if (Fill.From.A < 1 || Fill.To.A < 1)
             canvas.ClipRoundRect(box, SKClipOperation.Difference, antialias: true);
         canvas.Translate(0, Glow.Drop);
         canvas.DrawRoundRect(box, paint);
+        canvas.Restore();
     }
 
     /// <summary>Paints with the fill's paint, made plain.</summary>

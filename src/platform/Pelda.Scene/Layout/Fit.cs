@@ -14,7 +14,8 @@ internal static class FitExtensions
 {
     public static void FitToContent<T>(this T content, Fit fit, int axis) where T : Component, ILayoutSource
     {
-        if (fit.HasFlag(axis == 0 ? Fit.Width : Fit.Height) && !IsPlacedByParent(content.Owner))
+        var side = axis == 0 ? Fit.Width : Fit.Height;
+        if ((fit & side) != 0 && !IsPlacedByParent(content.Owner))
             content.Transform.Resize(axis, content.Measure(axis).Preferred);
     }
 

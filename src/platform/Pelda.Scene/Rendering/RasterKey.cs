@@ -20,11 +20,16 @@ internal readonly record struct RasterKey(Artwork Artwork, Matrix3x2 Shape, Colo
     {
         var format = new SKImageInfo(part.Width, part.Height);
         using var pixels = SKData.Create(format.BytesSize);
-        using (var surface = SKSurface.Create(format, pixels.Data))
+
+        // A canvas straight on the pixels: a surface would keep a table of what it owns, about 2 KB of objects for each
+        // raster, and a raster is painted for every text that changes.
+        using (var bitmap = new SKBitmap())
         {
-            surface.Canvas.Clear();
-            surface.Canvas.SetMatrix((Shape * Matrix3x2.CreateTranslation(-part.Left, -part.Top)).ToSkia());
-            Artwork.Paint(surface.Canvas, Tint);
+            bitmap.InstallPixels(format, pixels.Data);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.SetMatrix((Shape * Matrix3x2.CreateTranslation(-part.Left, -part.Top)).ToSkia());
+            Artwork.Paint(canvas, Tint);
         }
 
         // An image known to be opaque is copied rather than blended.

@@ -12,17 +12,31 @@ internal static class Bidi
     }
 
     /// <summary>The first letter decides the direction of the whole text.</summary>
-    public static bool IsRightToLeft(string text) =>
-        text.Select(KindOf).FirstOrDefault(kind => kind is Kind.LeftToRight or Kind.RightToLeft) == Kind.RightToLeft;
+    public static bool IsRightToLeft(string text)
+    {
+        foreach (var character in text)
+        {
+            if (KindOf(character) is var kind and (Kind.LeftToRight or Kind.RightToLeft))
+                return kind == Kind.RightToLeft;
+        }
+
+        return false;
+    }
 
     /// <summary>The embedding level of each character: odd ones run from right to left.</summary>
     public static byte[] Levels(string text)
     {
         var outer = IsRightToLeft(text) ? Kind.RightToLeft : Kind.LeftToRight;
-        var kinds = text.Select(KindOf).ToArray();
+        var kinds = new Kind[text.Length];
+        for (var i = 0; i < kinds.Length; i++)
+            kinds[i] = KindOf(text[i]);
         ResolveNumbers(text, kinds, outer);
         ResolveNeutrals(kinds, outer);
-        return Array.ConvertAll(kinds, kind => (byte)(kind == Kind.RightToLeft ? 1 : kind == outer ? 0 : 2));
+
+        var levels = new byte[kinds.Length];
+        for (var i = 0; i < levels.Length; i++)
+            levels[i] = (byte)(kinds[i] == Kind.RightToLeft ? 1 : kinds[i] == outer ? 0 : 2);
+        return levels;
     }
 
     /// <summary>Turns the glyphs of one line from reading order into left-to-right order.</summary>

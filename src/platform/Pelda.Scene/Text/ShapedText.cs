@@ -79,6 +79,7 @@ internal sealed class ShapedText
 
         var infos = buffer.GetGlyphInfoSpan();
         var positions = buffer.GetGlyphPositionSpan();
+        _glyphs.EnsureCapacity(_glyphs.Count + infos.Length);
         for (var i = 0; i < infos.Length; i++)
         {
             var index = (int)infos[i].Cluster;

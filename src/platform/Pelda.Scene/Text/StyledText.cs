@@ -30,6 +30,9 @@ internal sealed partial record StyledText(string Characters, IReadOnlyList<Chara
     /// <summary>A tag that names an unknown colour or sprite stays in the text, where it will be noticed.</summary>
     public static StyledText Parse(string markup, SpriteAtlas? sprites)
     {
+        // Most texts have no tags, a countdown's among them, which is set anew every second.
+        if (!markup.Contains('<')) return Plain(markup);
+
         var (characters, styles, colors) = (new StringBuilder(), new List<CharacterStyle>(), new Stack<Color>());
         var position = 0;
         foreach (Match tag in Tag.Matches(markup))

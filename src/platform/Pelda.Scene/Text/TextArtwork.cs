@@ -30,27 +30,59 @@ internal sealed record TextArtwork(TextLayout Layout, Color Color, Outline Outli
         PaintSprites(canvas, tint);
     }
 
-    private List<Run> CreateRuns() =>
-    [
-        .. Layout.Glyphs
-            .Where(placed => !Layout.Text.IsBlank(placed.Glyph) && StyleOf(placed).Sprite is null)
-            .GroupBy(placed => (placed.Glyph.Typeface, Color: StyleOf(placed).Color ?? Color))
-            .Select(group => new Run(CreateBlob(group.Key.Typeface, [.. group]), group.Key.Color)),
-    ];
-
-    private SKTextBlob CreateBlob(Typeface typeface, PlacedGlyph[] glyphs)
+    // One run for each typeface and colour, in the order in which they first appear. The loops write the glyphs straight
+    // into the runs: a countdown's label is painted afresh every second.
+    private List<Run> CreateRuns()
     {
-        using var font = new SKFont(typeface.Outlines, Layout.FontSize, skewX: Layout.Text.Font.IsSlanted ? Slant : 0)
+        var (glyphs, looks) = (Layout.Glyphs, new List<RunLook>(1));
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            if (IsLetter(glyphs[i]) && LookOf(glyphs[i]) is var look && !looks.Contains(look))
+                looks.Add(look);
+        }
+
+        var runs = new List<Run>(looks.Count);
+        foreach (var look in looks)
+            runs.Add(new Run(CreateBlob(look), look.Color));
+        return runs;
+    }
+
+    private SKTextBlob CreateBlob(RunLook look)
+    {
+        var glyphs = Layout.Glyphs;
+        var count = 0;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            if (IsIn(glyphs[i], look))
+                count++;
+        }
+
+        using var font = new SKFont(look.Typeface.Outlines, Layout.FontSize, skewX: Layout.Text.Font.IsSlanted ? Slant : 0)
         {
             Edging = SKFontEdging.Antialias,
             Hinting = SKFontHinting.None,
             Subpixel = true,
         };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(
-            [.. glyphs.Select(placed => placed.Glyph.Id)], font, [.. glyphs.Select(placed => placed.Position.ToSkia())]);
+        var run = builder.AllocatePositionedRun(font, count);
+        Span<ushort> ids = run.Glyphs;
+        Span<SKPoint> positions = run.Positions;
+        for (int i = 0, next = 0; i < glyphs.Count; i++)
+        {
+            if (!IsIn(glyphs[i], look)) continue;
+            ids[next] = glyphs[i].Glyph.Id;
+            positions[next++] = glyphs[i].Position.ToSkia();
+        }
+
         return builder.Build() ?? throw new InvalidOperationException("A run of text has no glyphs.");
     }
+
+    /// <summary>Whether the glyph is drawn as a letter of a font, being neither blank nor an inline sprite.</summary>
+    private bool IsLetter(PlacedGlyph placed) => !Layout.Text.IsBlank(placed.Glyph) && StyleOf(placed).Sprite is null;
+
+    private bool IsIn(PlacedGlyph placed, RunLook look) => IsLetter(placed) && LookOf(placed) == look;
+
+    private RunLook LookOf(PlacedGlyph placed) => new(placed.Glyph.Typeface, StyleOf(placed).Color ?? Color);
 
     private void PaintBehind(SKCanvas canvas, List<Run> runs, SKPaint paint, float drop)
     {
@@ -65,8 +97,10 @@ internal sealed record TextArtwork(TextLayout Layout, Color Color, Outline Outli
 
     private void PaintSprites(SKCanvas canvas, Color tint)
     {
-        foreach (var placed in Layout.Glyphs)
+        var glyphs = Layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
         {
+            var placed = glyphs[i];
             if (StyleOf(placed).Sprite is not { } sprite) continue;
             var size = new Vector2(placed.Glyph.Advance, ShapedText.SpriteHeight) * Layout.FontSize;
             var corner = placed.Position - new Vector2(0, TextLayout.BaselineDrop * Layout.FontSize + size.Y / 2);
@@ -77,4 +111,6 @@ internal sealed record TextArtwork(TextLayout Layout, Color Color, Outline Outli
     private CharacterStyle StyleOf(PlacedGlyph placed) => Layout.Text.Styles[placed.Glyph.Index];
 
     private readonly record struct Run(SKTextBlob Blob, Color Color);
+
+    private readonly record struct RunLook(Typeface Typeface, Color Color);
 }

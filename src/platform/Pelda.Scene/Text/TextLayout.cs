@@ -23,11 +23,11 @@ internal sealed class TextLayout
 
     private readonly TextFormat _format;
     private readonly List<TextLine> _lines;
-    private readonly List<PlacedGlyph> _glyphs = [];
+    private readonly List<PlacedGlyph> _glyphs;
 
     public TextLayout(ShapedText text, TextFormat format, Vector2 box)
     {
-        (Text, _format, Box, FontSize) = (text, format, box, format.FontSize);
+        (Text, _format, Box, FontSize, _glyphs) = (text, format, box, format.FontSize, new(text.Glyphs.Count));
         _lines = format.Break(text, box.X, FontSize);
         while (format.Shrinks && FontSize > format.MinFontSize && !Fits)
         {
@@ -58,7 +58,18 @@ internal sealed class TextLayout
 
     private float LineHeight => FontSize * _format.LineHeight;
 
-    private Vector2 Size => new(_lines.Max(line => line.Width) * FontSize, _lines.Count * LineHeight);
+    private Vector2 Size => new(WidestLine * FontSize, _lines.Count * LineHeight);
+
+    private float WidestLine
+    {
+        get
+        {
+            var widest = _lines[0].Width;
+            foreach (var line in _lines)
+                widest = Math.Max(widest, line.Width);
+            return widest;
+        }
+    }
 
     private (Wording, TextFormat, Vector2) Identity => (Text.Wording, _format, Box);
 
@@ -90,8 +101,14 @@ internal sealed class TextLayout
     private void PlaceLine(int index)
     {
         var line = _lines[index];
-        var glyphs = Text.Glyphs.Take(line.Start..line.End).ToArray();
-        var endBlanks = glyphs.Sum(glyph => glyph.Advance) - line.Width;
+        var (glyphs, advance) = (new Glyph[line.End - line.Start], 0.0);
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            glyphs[i] = Text.Glyphs[line.Start + i];
+            advance += glyphs[i].Advance;
+        }
+
+        var endBlanks = (float)advance - line.Width;
         var left = (Box.X - line.Width * FontSize) * Anchor.X - (Text.IsRightToLeft ? endBlanks * FontSize : 0);
         var pen = new Vector2(left, LineTop(index) + LineHeight / 2 + BaselineDrop * FontSize);
 
