@@ -64,10 +64,15 @@ public sealed partial class OrvMissionWindowController
         node.SkipButton.SetInteractable(true);
     }
 
-    // On the very second there is nothing to wait for, so a frame always passes as well.
-    private static async Task WaitForWholeSecond(TimeSpan remaining, CancellationToken ct)
+    // Each countdown waits once a second, so the usual wait is the delay itself, with no state of its own.
+    private static Task WaitForWholeSecond(TimeSpan remaining, CancellationToken ct) =>
+        remaining.Milliseconds == 0 ? WaitOneFrame(ct) : FrameLoop.Delay(remaining.Milliseconds, ct);
+
+    // On the very second there is nothing to wait for, so a frame always passes as well; a countdown stopped meanwhile ends
+    // there, as it would in its delay.
+    private static async Task WaitOneFrame(CancellationToken ct)
     {
-        if (remaining.Milliseconds == 0) await FrameLoop.NextFrame();
-        await FrameLoop.Delay(remaining.Milliseconds, ct);
+        await FrameLoop.NextFrame();
+        await FrameLoop.Delay(0, ct);
     }
 }

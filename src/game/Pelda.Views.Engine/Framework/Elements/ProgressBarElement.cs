@@ -36,7 +36,8 @@ public class ProgressBarElement : Element, IProgressBarElement
 
     public ITextElement? ProgressText => OptionalProgressText;
 
-    private IRectTransform ProgressBar => GetOrCreateWrapper(() => new EngineRectTransformWrapper(ProgressBarField));
+    private IRectTransform ProgressBar =>
+        GetOrCreateWrapper(this, static bar => new EngineRectTransformWrapper(bar.ProgressBarField));
 
     public bool SetProgress(float progress) => SetFill(ProgressBar, progress);
 

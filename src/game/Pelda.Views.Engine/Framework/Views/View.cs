@@ -60,7 +60,7 @@ public abstract partial class View : Component, IView
         GetOrCreateWrapper(factory, static create => create(), callingPropertyName);
 
     // With its state passed in, a factory needs no closure, so the wrappers that are read every frame cost no allocation.
-    private TResult GetOrCreateWrapper<TState, TResult>(
+    protected TResult GetOrCreateWrapper<TState, TResult>(
         TState state, Func<TState, TResult> factory, [CallerMemberName] string callingPropertyName = "")
         where TResult : class
     {
