@@ -33,6 +33,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly StampPainter _painter = new();
+    private readonly Bands _bands = new();
     private readonly DamageList _damage = new();
     private FramePlan _content = new();
     private FramePlan _spareContent = new();
@@ -121,6 +122,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         Drop();
         _spareSheet?.Dispose();
         _painter.Dispose();
+        _bands.Dispose();
     }
 
     /// <summary>The first graphic that is scaled, and from where it was to where it is now.</summary>
@@ -544,7 +546,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         public override void Paint(SKCanvas canvas, Color tint)
         {
             var sheet = Layer._sheet!;
-            canvas.DrawImage(Layer._isOpaque ? sheet.OpaqueImage : sheet.Image, Layer._extent.Left, Layer._extent.Top, Smooth);
+            Layer._bands.Draw(canvas, Layer._isOpaque ? sheet.OpaqueImage : sheet.Image, Layer._extent.Location, Smooth);
         }
     }
 
