@@ -254,6 +254,36 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_zoom_stretched_over_the_window_by_several_threads_leaves_the_pixels_of_one_that_stretches_it_alone()
+    {
+        // Ground that stays put under the map has both pictures painted afresh, and one of them is drawn where no surface shows.
+        Stage.Add(Node("Ground", Place.Fill(), new Panel { Color = Color.Hex(0x102040) }));
+        var (zoomed, _, _) = AddZoomedMap();
+        using var alone = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(alone);
+        using var renderer = new Renderer(Stage);
+        renderer.Draw(canvas, Width, Height);
+
+        // The second zoom, which follows the first at once, paints on the pixels that the first one's picture had.
+        foreach (var scales in new[] { new[] { 1.01f, 1.1f, 1.23f, 1.1f, 0.95f, 0.8f }, [0.82f, 0.9f, 0.85f] })
+        {
+            foreach (var scale in scales)
+            {
+                zoomed.LocalScale = new Vector3(scale);
+                Draw();
+                renderer.Draw(canvas, Width, Height);
+                Assert.True(_pixels.GetPixelSpan().SequenceEqual(alone.GetPixelSpan()), $"The zoom differs at the scale {scale}.");
+            }
+
+            do
+                Draw();
+            while (renderer.Draw(canvas, Width, Height) || !_renderer.IsSettled);
+        }
+
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
     public void A_shrinking_zoom_paints_what_it_brings_into_view_once_and_then_shows_it_from_its_picture()
     {
         var (zoomed, sign, _) = AddZoomedMap();

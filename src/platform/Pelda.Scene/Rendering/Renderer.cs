@@ -70,7 +70,9 @@ public sealed class Renderer : IDisposable
 
         (_surface, _shownRevision, _framesSincePlan) = ((viewport, drawList.Background), _stage.Revision, 0);
         _stage.PixelsPerUnit = viewport.Scale;
-        _backdrops.BeginFrame(Clock.Elapsed);
+        var now = Clock.Elapsed;
+        _backdrops.BeginFrame(now);
+        _zoom.BeginFrame(now);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
         Plan(drawList, viewport, frames, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);

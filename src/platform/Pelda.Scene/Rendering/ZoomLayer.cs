@@ -26,18 +26,23 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     // What whole pixels the stamps were snapped to at the start may differ from the zoom's own motion by this much.
     private const float ShiftTolerance = 1.5f;
 
+    // A turn of the wheel often follows another, and pixels fresh from the system cost a fault on each page as the first frame
+    // of a zoom fills them, which comes to milliseconds for a screen.
+    private static readonly TimeSpan SpareSheetKept = TimeSpan.FromSeconds(1);
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly StampPainter _painter = new();
+    private readonly Bands _bands = new();
     private readonly DamageList _damage = new();
     private FramePlan _content = new();
     private FramePlan _spareContent = new();
     private FramePlan _drawn = new();
     private FramePlan _spareDrawn = new();
-    private SKBitmap? _pixels;
-    private SKCanvas? _canvas;
-    private SKImage? _image;
-    private SKImage? _opaqueImage;
+    private Sheet? _sheet;
+    private Sheet? _spareSheet;
+    private TimeSpan _spareSince;
+    private TimeSpan _now;
     private bool _isOpaque;
     private SKRectI _extent;
     private SKRectI _reach;
@@ -47,6 +52,15 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private (int Start, int End) _run;
     private SKRectI _covered;
 
+    /// <summary>Call in every frame that paints, with the loop's time.</summary>
+    public void BeginFrame(TimeSpan now)
+    {
+        _now = now;
+        if (_spareSheet is null || now - _spareSince <= SpareSheetKept) return;
+        _spareSheet.Dispose();
+        _spareSheet = null;
+    }
+
     /// <summary>
     /// Gives what to paint this frame: the plan itself, or the plan with the run of graphics that the zoom moves as one
     /// replaced by a stamp whose pixels <see cref="Paint"/> puts down.
@@ -54,7 +68,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     /// <param name="shown">The surface, if it holds <paramref name="previous"/> as painted on the background alone.</param>
     public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface, SKSurface? shown)
     {
-        var isNew = _image is null;
+        var isNew = _sheet is null;
         var known = isNew ? previous : _content;
         if (FindMotion(plan, known, isNew) is not { } found || !FitsScale(found.Motion)) return Dropped(plan);
 
@@ -106,7 +120,9 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     public void Dispose()
     {
         Drop();
+        _spareSheet?.Dispose();
         _painter.Dispose();
+        _bands.Dispose();
     }
 
     /// <summary>The first graphic that is scaled, and from where it was to where it is now.</summary>
@@ -220,7 +236,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         if (shown is null || !CopyShown(previous, shown))
         {
-            _canvas.Clear();
+            _sheet.Canvas.Clear();
             Repaint(_content, _reach);
         }
     }
@@ -237,9 +253,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
             if (under.Stamp.Bounds.IntersectsWith(_reach)) return false;
         }
 
-        var rowBytes = _pixels!.RowBytes;
-        var corner = _pixels.GetPixels() + (_reach.Top - _extent.Top) * rowBytes + (_reach.Left - _extent.Left) * _pixels.BytesPerPixel;
-        if (!shown.ReadPixels(_pixels.Info.WithSize(_reach.Width, _reach.Height), corner, rowBytes, _reach.Left, _reach.Top))
+        var part = _sheet!.Info.WithSize(_reach.Width, _reach.Height);
+        if (!shown.ReadPixels(part, Address(_reach.Location), _sheet.RowBytes, _reach.Left, _reach.Top))
             return false;
 
         // A bar and what lies on it overlap, and are painted under at once.
@@ -351,15 +366,16 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         // The pixels begin where the picture's extent does, which a wider reach may have moved.
         var toPixels = Matrix3x2.CreateTranslation(-_extent.Left, -_extent.Top);
         var pixels = SKRectI.Create(area.Left - _extent.Left, area.Top - _extent.Top, area.Width, area.Height);
-        _canvas!.Save();
-        _canvas.ClipRect(pixels);
-        _canvas.Clear();
-        _canvas.Restore();
+        var canvas = _sheet!.Canvas;
+        canvas.Save();
+        canvas.ClipRect(pixels);
+        canvas.Clear();
+        canvas.Restore();
         foreach (ref readonly var planned in content.Stamps)
         {
             if (!planned.Stamp.Bounds.IntersectsWith(area)) continue;
             var stamp = _extent.Location == SKPointI.Empty ? planned.Stamp : Moved(planned.Stamp, toPixels);
-            _painter.Paint(_canvas, stamp, SKRectI.Intersect(stamp.Bounds, pixels));
+            _painter.Paint(canvas, stamp, SKRectI.Intersect(stamp.Bounds, pixels));
         }
 
         _isOpaque = _isOpaque && IsOpaque(pixels);
@@ -385,36 +401,42 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         var most = (surface.Width / MostShrinking + 8) * (surface.Height / MostShrinking + 8);
         if (extent.Area() > most) return;
 
-        var (was, wasExtent) = (_pixels!, _extent);
+        var (was, wasExtent) = (_sheet!, _extent);
+        _sheet = null;
         Allocate(extent);
-        var corner = _pixels.GetPixels() + (wasExtent.Top - extent.Top) * _pixels.RowBytes
-            + (wasExtent.Left - extent.Left) * _pixels.BytesPerPixel;
-        using (var old = was.PeekPixels())
-            old.ReadPixels(old.Info, corner, _pixels.RowBytes);
+        using (var old = was.Bitmap.PeekPixels())
+            old.ReadPixels(old.Info.WithSize(wasExtent.Width, wasExtent.Height), Address(wasExtent.Location), _sheet.RowBytes);
         was.Dispose();
     }
 
-    [MemberNotNull(nameof(_pixels), nameof(_canvas))]
+    /// <summary>Finds room for the pixels of an extent: on the spare sheet, where that is large enough.</summary>
+    [MemberNotNull(nameof(_sheet))]
     private void Allocate(SKRectI extent)
     {
-        _image?.Dispose();
-        _opaqueImage?.Dispose();
-        _canvas?.Dispose();
-        (_pixels, _extent) = (new SKBitmap(new SKImageInfo(extent.Width, extent.Height)), extent);
-        _canvas = new SKCanvas(_pixels);
-        _image = SKImage.FromPixels(_pixels.PeekPixels());
-        _opaqueImage = SKImage.FromPixels(_pixels.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
+        _extent = extent;
+        if (_spareSheet is { } spare && spare.Holds(extent.Size))
+        {
+            (_sheet, _spareSheet) = (spare, null);
+            return;
+        }
+
+        _spareSheet?.Dispose();
+        (_sheet, _spareSheet) = (new Sheet(extent.Size), null);
     }
+
+    /// <summary>Where in memory the picture holds a pixel of the surface.</summary>
+    private nint Address(SKPointI pixel) =>
+        _sheet!.Bitmap.GetPixels() + (pixel.Y - _extent.Top) * _sheet.RowBytes + (pixel.X - _extent.Left) * sizeof(uint);
 
     // Compiled at its best at once: while the runtime tiered it up, its loop was compiled afresh in the middle of a zoom.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsOpaque(SKRectI area)
     {
-        // The extent's width, since asking the bitmap for its own crosses into native code on every row.
-        var colors = MemoryMarshal.Cast<byte, uint>(_pixels!.GetPixelSpan());
+        var colors = MemoryMarshal.Cast<byte, uint>(_sheet!.Bitmap.GetPixelSpan());
+        var width = _sheet.Width;
         for (var row = area.Top; row < area.Bottom; row++)
         {
-            if (colors.Slice(row * _extent.Width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
+            if (colors.Slice(row * width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
         }
 
         return true;
@@ -464,11 +486,13 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
     private void Drop()
     {
-        _image?.Dispose();
-        _opaqueImage?.Dispose();
-        _canvas?.Dispose();
-        _pixels?.Dispose();
-        (_image, _opaqueImage, _canvas, _pixels, _lastMotion, _plan) = (null, null, null, null, null, null);
+        if (_sheet is not null)
+        {
+            _spareSheet?.Dispose();
+            (_spareSheet, _spareSince) = (_sheet, _now);
+        }
+
+        (_sheet, _lastMotion, _plan) = (null, null, null);
         (_extent, _reach) = (SKRectI.Empty, SKRectI.Empty);
         _content.Clear();
     }
@@ -519,7 +543,51 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         public override bool IsWorthCaching => false;
 
         // An opaque picture is copied rather than blended.
-        public override void Paint(SKCanvas canvas, Color tint) =>
-            canvas.DrawImage(Layer._isOpaque ? Layer._opaqueImage : Layer._image, Layer._extent.Left, Layer._extent.Top, Smooth);
+        public override void Paint(SKCanvas canvas, Color tint)
+        {
+            var sheet = Layer._sheet!;
+            Layer._bands.Draw(canvas, Layer._isOpaque ? sheet.OpaqueImage : sheet.Image, Layer._extent.Location, Smooth);
+        }
+    }
+
+    /// <summary>
+    /// The pixels that a picture is painted on, with what paints into them and draws from them. It may be larger than the
+    /// picture, whose extent then lies in its top left corner.
+    /// </summary>
+    private sealed class Sheet : IDisposable
+    {
+        public Sheet(SKSizeI size)
+        {
+            Bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
+            Canvas = new SKCanvas(Bitmap);
+            Image = SKImage.FromPixels(Bitmap.PeekPixels());
+            OpaqueImage = SKImage.FromPixels(Bitmap.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
+            (Info, RowBytes) = (Bitmap.Info, Bitmap.RowBytes);
+        }
+
+        public SKBitmap Bitmap { get; }
+
+        public SKCanvas Canvas { get; }
+
+        public SKImage Image { get; }
+
+        public SKImage OpaqueImage { get; }
+
+        // Kept, since asking the bitmap for them crosses into native code, which a loop over rows would do on every row.
+        public SKImageInfo Info { get; }
+
+        public int RowBytes { get; }
+
+        public int Width => Info.Width;
+
+        public bool Holds(SKSizeI size) => size.Width <= Info.Width && size.Height <= Info.Height;
+
+        public void Dispose()
+        {
+            Image.Dispose();
+            OpaqueImage.Dispose();
+            Canvas.Dispose();
+            Bitmap.Dispose();
+        }
     }
 }
