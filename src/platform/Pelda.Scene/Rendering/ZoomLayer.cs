@@ -417,6 +417,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (_spareSheet is { } spare && spare.Holds(extent.Size))
         {
             (_sheet, _spareSheet) = (spare, null);
+            _sheet.Show(extent.Size);
             return;
         }
 
@@ -560,18 +561,18 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         {
             Bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
             Canvas = new SKCanvas(Bitmap);
-            Image = SKImage.FromPixels(Bitmap.PeekPixels());
-            OpaqueImage = SKImage.FromPixels(Bitmap.PeekPixels().WithAlphaType(SKAlphaType.Opaque));
             (Info, RowBytes) = (Bitmap.Info, Bitmap.RowBytes);
+            Show(size);
         }
 
         public SKBitmap Bitmap { get; }
 
         public SKCanvas Canvas { get; }
 
-        public SKImage Image { get; }
+        /// <summary>The picture, which its stretch smooths up to its own edges, never into what lies beyond them.</summary>
+        public SKImage Image { get; private set; } = null!;
 
-        public SKImage OpaqueImage { get; }
+        public SKImage OpaqueImage { get; private set; } = null!;
 
         // Kept, since asking the bitmap for them crosses into native code, which a loop over rows would do on every row.
         public SKImageInfo Info { get; }
@@ -581,6 +582,17 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         public int Width => Info.Width;
 
         public bool Holds(SKSizeI size) => size.Width <= Info.Width && size.Height <= Info.Height;
+
+        /// <summary>Lets the images show a picture of this size in the top left corner.</summary>
+        public void Show(SKSizeI size)
+        {
+            Image?.Dispose();
+            OpaqueImage?.Dispose();
+            using var picture = new SKPixmap(Info.WithSize(size.Width, size.Height), Bitmap.GetPixels(), RowBytes);
+            using var opaque = picture.WithAlphaType(SKAlphaType.Opaque);
+            Image = SKImage.FromPixels(picture);
+            OpaqueImage = SKImage.FromPixels(opaque);
+        }
 
         public void Dispose()
         {
