@@ -37,8 +37,8 @@ internal sealed unsafe class WindowPicture : IDisposable
     {
         if (IsMinimized) return;
 
-        // A frame that the loop slept through still counts towards the frames that a picture waits before it sharpens.
-        var frames = Math.Max(1, (int)((Clock.Elapsed - _drawnAt) / FramePacer.FrameTime(_application.TargetFrameRate)));
+        // The frames that the loop slept through count towards those that a picture waits for before it sharpens.
+        var frames = 1 + (int)Math.Round(FrameLoop.Current.Rested / FrameTime);
         _drawnAt = Clock.Elapsed;
         _surface ??= WrapPixels();
         if (_surface is not null && _renderer.Draw(_surface.Canvas, _format.Width, _format.Height, frames))
@@ -56,7 +56,7 @@ internal sealed unsafe class WindowPicture : IDisposable
         if (_renderer.IsCurrent) return TimeSpan.MaxValue;
 
         var frames = _renderer.FramesToRepaint;
-        return frames == 1 ? TimeSpan.Zero : _drawnAt + frames * FramePacer.FrameTime(_application.TargetFrameRate);
+        return frames == 1 ? TimeSpan.Zero : _drawnAt + frames * FrameTime;
     }
 
     public void Dispose()
@@ -64,6 +64,8 @@ internal sealed unsafe class WindowPicture : IDisposable
         _surface?.Dispose();
         _renderer.Dispose();
     }
+
+    private TimeSpan FrameTime => FramePacer.FrameTime(_application.TargetFrameRate);
 
     private bool IsMinimized => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
