@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pelda.Content;
 using Pelda.Gullwick.Views;
 using Pelda.Scene;
 using static Pelda.Models.MissionIds;
@@ -44,6 +45,22 @@ public sealed class CrewSelectionTests : MapTest
         Pick(Jack);
         Game.Tap(new Vector2(60, 1000)).Advance(seconds: 1);
         Assert.True(Game.Shows("Influence1/Go"));
+    }
+
+    [Fact]
+    public void A_card_whose_Claim_button_pulses_lets_the_loop_sleep_from_one_step_to_the_next()
+    {
+        Game.Loop.Run(Rules.StartMission(Influence1, [Jack], CancellationToken.None));
+        Game.Advance(seconds: MissionOf(Influence1).TimeRemaining(Now).TotalSeconds + 1);
+        Game.Restart().Advance(seconds: 3);
+        var pulse = Game.Find("Influence1/ClaimVisual/Plate").Require<Pulse>();
+
+        for (var step = 0; step < 10; step++)
+        {
+            Game.Loop.Pass(pulse.NextStep - Game.Loop.Elapsed);
+            Game.Loop.Step(TimeSpan.Zero);
+            Assert.Equal(pulse.NextStep, Game.Loop.Frames.Rest(() => { }));
+        }
     }
 
     [Fact]

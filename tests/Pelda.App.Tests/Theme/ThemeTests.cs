@@ -81,7 +81,6 @@ public sealed class ThemeTests
             stage.Loop.Step(frame);
             var now = Clock.Elapsed;
             var beat = (1 - Math.Cos(2 * Math.PI * now.TotalSeconds)) / 2;
-            var stepped = false;
             for (var p = 0; p < pulses.Length; p++)
             {
                 var (pulse, scale) = (pulses[p], Scale(pulses[p]));
@@ -90,13 +89,12 @@ public sealed class ThemeTests
                 Assert.True((scale != scales[p]) == (now >= nextSteps[p]), $"{pulse.Owner.Name} changed unforetold at {now}.");
                 Assert.InRange((scale - 1) / pulse.Swell - beat, -0.5 / steps - 1e-4, 0.5 / steps + 1e-4);
                 shown[p].Add(scale);
-                stepped |= scale != scales[p];
                 (scales[p], nextSteps[p]) = (scale, pulse.NextStep);
             }
 
-            // Between steps the pulses ask for no frame, so the loop sleeps until the first of them. After a step, the pointer
-            // looks once more at what lies under it.
-            Assert.Equal(stepped ? TimeSpan.Zero : nextSteps.Min(), stage.Loop.Frames.Rest(() => { }));
+            // The pulses ask for no frame between their steps, so the loop sleeps until the first of them; nor does the
+            // pointer, since nothing under it moved.
+            Assert.Equal(nextSteps.Min(), stage.Loop.Frames.Rest(() => { }));
         }
 
         for (var p = 0; p < pulses.Length; p++)

@@ -118,6 +118,34 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Slot enter, Slot exit, Slot enter, Slot exit", Events);
     }
 
+    /// <summary>Frames come only when the loop asks for them, as in the window, which sleeps between them.</summary>
+    [Theory]
+    [InlineData("swell", "")]
+    [InlineData("tint", "")]
+    [InlineData("move away", "Slot exit")]
+    [InlineData("cover", "Slot exit")]
+    [InlineData("stop taking hits", "Slot exit")]
+    public void Under_a_still_mouse_the_loop_wakes_only_for_a_change_of_what_is_under_it(string change, string expected)
+    {
+        var slot = _scene.Find("Slot");
+        _scene.MoveTo(Slot).Advance(1);
+        _events.Clear();
+
+        switch (change)
+        {
+            case "swell": slot.Transform.LocalScale = new(1.1f); break;
+            case "tint": slot.Require<Image>().Color = Color.Black; break;
+            case "move away": slot.Transform.LocalPosition += new Vector3(0, 600, 0); break;
+            case "cover": _scene.Stage.Add(Node("Lid", Place.Right(400, 400), new Image())); break;
+            case "stop taking hits": slot.Require<Image>().IsHitTarget = false; break;
+        }
+
+        var frames = _scene.Loop.StepWhileDue();
+
+        Assert.Equal(expected, Events);
+        Assert.Equal(expected == "" ? 0 : 1, frames);
+    }
+
     [Fact]
     public void Fingers_press_independently_and_hover_only_while_down()
     {

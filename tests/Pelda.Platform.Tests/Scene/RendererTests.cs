@@ -439,6 +439,24 @@ public sealed class RendererTests : StageTest
         AssertSettlesOnAFreshPicture();
     }
 
+    /// <summary>As a window does, which sleeps through the frames in which nothing can change.</summary>
+    [Fact]
+    public void A_still_scene_that_waits_to_sharpen_says_for_how_many_frames_and_sharpens_once_they_have_passed_asleep()
+    {
+        Stage.Add(Node("Flag", Place.Center(200, 100), new Image { Sprite = Flag }).As(out var flag));
+        DrawUntilSettled();
+
+        flag.Transform.LocalScale = new Vector3(1.05f);
+        Draw();
+        var waits = _renderer.FramesToRepaint;
+        Assert.False(_renderer.Draw(_canvas, Width, Height, frames: waits - 1));
+        Assert.Equal(1, _renderer.FramesToRepaint);
+        Assert.True(_renderer.Draw(_canvas, Width, Height, frames: 1));
+
+        Assert.Equal(4, waits);
+        Assert.True(_renderer.IsCurrent);
+    }
+
     [Fact]
     public void Reopening_a_popup_and_counting_down_leave_no_rasters_behind()
     {

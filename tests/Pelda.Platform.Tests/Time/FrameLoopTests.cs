@@ -182,7 +182,8 @@ public sealed class FrameLoopTests : IDisposable
     [Theory]
     [InlineData(true, 8)]
     [InlineData(false, 8 + 5 * 60 * 1000)]
-    public void The_frame_after_a_rest_is_one_frame_long_and_a_long_frame_without_one_counts_in_full(bool rested, int deltaMs)
+    public void The_frame_after_a_rest_is_one_frame_long_and_tells_the_rest_and_a_long_frame_without_one_counts_in_full(
+        bool rested, int deltaMs)
     {
         _loop.Step();
         _loop.Pass(TimeSpan.FromMilliseconds(8));
@@ -192,6 +193,7 @@ public sealed class FrameLoopTests : IDisposable
         _loop.Step(TimeSpan.Zero);
 
         Assert.Equal(TimeSpan.FromMilliseconds(deltaMs), _loop.Frames.Delta);
+        Assert.Equal(TimeSpan.FromMinutes(rested ? 5 : 0), _loop.Frames.Rested);
     }
 
     [Fact]

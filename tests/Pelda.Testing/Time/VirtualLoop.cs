@@ -45,6 +45,18 @@ public sealed class VirtualLoop : ITimeSource, IDisposable
         Frames.Step();
     }
 
+    /// <summary>
+    /// Runs frames as a window that sleeps between them would, for as long as the loop asks for its next frame at once, up to
+    /// a limit. Says how many it ran.
+    /// </summary>
+    public int StepWhileDue(int most = 10)
+    {
+        var frames = 0;
+        for (; frames < most && Frames.Rest(static () => { }) <= Elapsed; frames++)
+            Step();
+        return frames;
+    }
+
     /// <summary>Lets time pass without a frame, as it does while the loop rests between frames.</summary>
     public void Pass(TimeSpan span)
     {

@@ -16,8 +16,14 @@ public sealed class IdleHint : Component
         CurrentProgressBarField.SecondaryProgressBarField.AnchorMax.X: < 1,
     };
 
-    // Whatever the hint depends on lies on the node, so it rests until something there changes.
-    protected override void OnWake() => WakeOnChangesIn(Node.NodeCanvas.Owner);
+    // It rests until one of the objects that it looks at changes, where a pulse or a countdown elsewhere on the card would
+    // wake it for nothing in each of their steps.
+    protected override void OnWake()
+    {
+        WakeOnChangesOf(Node.NodeCanvas.Owner);
+        WakeOnChangesOf(Node.SelectedCharactersContainerField.Parent!);
+        WakeOnChangesOf(Node.CurrentProgressBarField.SecondaryProgressBarField.Owner);
+    }
 
     protected override void OnFrame()
     {

@@ -15,10 +15,13 @@ public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
     private readonly Action _wake = sleep.Wake;
     private TimeSpan _due = loop.Time.Elapsed;
 
+    /// <summary>The time that each frame takes at a rate, where 0 leaves the rate to the pacer.</summary>
+    public static TimeSpan FrameTime(int targetRate) => TimeSpan.FromSeconds(1) / (targetRate > 0 ? targetRate : DefaultRate);
+
     /// <param name="isEnding">Looked at at least every <see cref="EventPump.LongestRest"/>, for what tells no window.</param>
     public void WaitForNextFrame(int targetRate, Func<bool> isEnding)
     {
-        _due += TimeSpan.FromSeconds(1) / (targetRate > 0 ? targetRate : DefaultRate);
+        _due += FrameTime(targetRate);
         var left = _due - _time.Elapsed;
         if (left > TimeSpan.Zero)
             sleep.Sleep(left);

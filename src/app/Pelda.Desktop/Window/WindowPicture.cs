@@ -10,10 +10,12 @@ namespace Pelda.Desktop;
 /// <summary>Renders a stage straight into a window's pixels, and sends the display only those that changed.</summary>
 internal sealed unsafe class WindowPicture : IDisposable
 {
+    private readonly IApplication _application = Machine.Current.Application;
     private readonly SDL_Window* _window;
     private readonly Renderer _renderer;
     private SKSurface? _surface;
     private SKImageInfo _format;
+    private TimeSpan _drawnAt;
 
     public WindowPicture(SDL_Window* window, Stage stage)
     {
@@ -35,18 +37,35 @@ internal sealed unsafe class WindowPicture : IDisposable
     {
         if (IsMinimized) return;
 
+        // The frames that the loop slept through count towards those that a picture waits for before it sharpens.
+        var frames = 1 + (int)Math.Round(FrameLoop.Current.Rested / FrameTime);
+        _drawnAt = Clock.Elapsed;
         _surface ??= WrapPixels();
-        if (_surface is not null && _renderer.Draw(_surface.Canvas, _format.Width, _format.Height)) Present(_renderer.Damage);
+        if (_surface is not null && _renderer.Draw(_surface.Canvas, _format.Width, _format.Height, frames))
+            Present(_renderer.Damage);
     }
 
-    /// <summary>While minimised, nothing is drawn until the window comes back, which it says with an event.</summary>
-    public TimeSpan Due() => FrameLoop.DueIf(!IsMinimized && (_surface is null || !_renderer.IsCurrent));
+    /// <summary>
+    /// While minimised, nothing is drawn until the window comes back, which it says with an event. A picture that waits to
+    /// sharpen lets the loop sleep through the frames that it waits, as a pulse would otherwise keep it awake between its steps.
+    /// </summary>
+    public TimeSpan Due()
+    {
+        if (IsMinimized) return TimeSpan.MaxValue;
+        if (_surface is null) return TimeSpan.Zero;
+        if (_renderer.IsCurrent) return TimeSpan.MaxValue;
+
+        var frames = _renderer.FramesToRepaint;
+        return frames == 1 ? TimeSpan.Zero : _drawnAt + frames * FrameTime;
+    }
 
     public void Dispose()
     {
         _surface?.Dispose();
         _renderer.Dispose();
     }
+
+    private TimeSpan FrameTime => FramePacer.FrameTime(_application.TargetFrameRate);
 
     private bool IsMinimized => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

@@ -39,6 +39,9 @@ public sealed class FrameLoop : IDisposable
     /// </summary>
     public TimeSpan Delta { get; private set; }
 
+    /// <summary>How long the loop rested between the previous frame and this one.</summary>
+    public TimeSpan Rested { get; private set; }
+
     public long FrameCount { get; private set; }
 
     /// <summary>Resumes in the next frame, without allocating.</summary>
@@ -139,7 +142,7 @@ public sealed class FrameLoop : IDisposable
     {
         SynchronizationContext.SetSynchronizationContext(_context);
         var now = Time.Elapsed;
-        (Delta, _frameStart, _restStart) = ((_restStart ?? now) - _frameStart, now, null);
+        (Delta, Rested, _frameStart, _restStart) = ((_restStart ?? now) - _frameStart, now - (_restStart ?? now), now, null);
         FrameCount++;
 
         // Swapped before any phase, so that a wait begun by a pointer event also lasts until the next frame.

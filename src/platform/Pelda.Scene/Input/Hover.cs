@@ -5,6 +5,9 @@ internal sealed class Hover(PointerEvent pointer)
 {
     private SceneObject? _entered;
 
+    /// <summary>Whether <see cref="MoveOver"/> would tell anything.</summary>
+    public bool WouldMoveOver(SceneObject? hit) => hit.NearestWith<IHoverHandler>() != _entered;
+
     public void MoveOver(SceneObject? hit)
     {
         var entered = hit.NearestWith<IHoverHandler>();

@@ -48,8 +48,14 @@ public class PointerRouter : Component
 
     protected override void OnDisabled() => _frameHook?.Dispose();
 
-    // What is under the mouse, and whether the keyboard's control is still there, changes only with the picture.
-    private TimeSpan RouteDue() => FrameLoop.DueIf(_presses.Count > 0 || _routedRevision != Stage.Revision);
+    // What is under the mouse, and whether the keyboard's control is still there, changes only with the picture, and most of
+    // its changes, such as a pulse under a still mouse, leave both as they were.
+    private TimeSpan RouteDue() =>
+        FrameLoop.DueIf(_presses.Count > 0 || (_routedRevision != Stage.Revision && WouldRouteAnew()));
+
+    // Asked between frames, where a hit test must not lay out, since that runs hooks. What needs laying out asks for a frame
+    // anyway, and so does whatever takes the keyboard's control away, which always lays out its parent.
+    private bool WouldRouteAnew() => IsListening && (Stage.Root.NeedsLayout || _mouseHover.WouldMoveOver(UnderMouse()));
 
     private void Route()
     {

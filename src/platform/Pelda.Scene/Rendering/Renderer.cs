@@ -41,6 +41,15 @@ public sealed class Renderer : IDisposable
     /// <summary>Whether the surface shows the stage as it is now, settled, so that a draw would repaint nothing.</summary>
     public bool IsCurrent => _surface is not null && IsSettled && _shownRevision == _stage.Revision;
 
+    /// <summary>
+    /// In how many frames from the last <see cref="Draw"/> a draw may first repaint anything: in the next, unless the stage
+    /// is still and waits for a stamp to sharpen, and never while it is current.
+    /// </summary>
+    public int FramesToRepaint =>
+        _surface is not null && _shownRevision == _stage.Revision && _painted == _shown
+            ? Math.Max(1, _shown.FramesToSharpen - _framesSincePlan)
+            : 1;
+
     /// <summary>The stage as it looks at rest.</summary>
     public static SKImage Snapshot(Stage stage, int width, int height)
     {
@@ -55,8 +64,11 @@ public sealed class Renderer : IDisposable
     /// <summary>Says that the surface no longer holds the last picture.</summary>
     public void Invalidate() => _surface = null;
 
-    /// <summary>Call once a frame, always with the same surface. Says whether any pixel was repainted.</summary>
-    public bool Draw(SKCanvas canvas, int width, int height)
+    /// <summary>
+    /// Call once a frame, always with the same surface, giving the frames since the last call where the loop slept through
+    /// some. Says whether any pixel was repainted.
+    /// </summary>
+    public bool Draw(SKCanvas canvas, int width, int height, int frames = 1)
     {
         _damage.Clear();
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
@@ -65,7 +77,7 @@ public sealed class Renderer : IDisposable
         if (width <= 0 || height <= 0 || (isStill && IsSettled)) return false;
 
         // Planning a still scene again before any of it can sharpen would only count the frames that it waits.
-        var frames = ++_framesSincePlan;
+        frames = _framesSincePlan += frames;
         if (isStill && _painted == _shown && frames < _shown.FramesToSharpen) return false;
 
         (_surface, _shownRevision, _framesSincePlan) = ((viewport, drawList.Background), _stage.Revision, 0);

@@ -125,6 +125,17 @@ public abstract class Component : IScenePart
     }
 
     /// <summary>
+    /// Gives the component frames again whenever the object itself changes in what shows, such as its place, its components
+    /// or which of its children are active, for one that rests while a few objects stay as they are. Changes below its
+    /// children let it rest.
+    /// </summary>
+    protected void WakeOnChangesOf(SceneObject watched)
+    {
+        _isWatching = true;
+        watched.WatchItself(this);
+    }
+
+    /// <summary>
     /// Rests until the object or one above it changes in itself, which may move, resize or hide it, for a component that
     /// has nothing to do while it stays where it is. Changes below those objects, or beside them, let it rest.
     /// </summary>
