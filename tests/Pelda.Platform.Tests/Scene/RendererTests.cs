@@ -284,6 +284,20 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void The_pixels_kept_for_a_zoom_that_may_follow_are_freed_a_second_after_one_ends_on_a_screen_left_still()
+    {
+        var (zoomed, _, _) = AddZoomedMap();
+        zoomed.LocalScale = new Vector3(1.1f);
+        DrawUntilSettled();
+        var until = _renderer.KeepsPixelsUntil;
+        Assert.InRange(until - Loop.Elapsed, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1));
+
+        Loop.Pass(until - Loop.Elapsed);
+        Assert.False(Draw());
+        Assert.Equal(TimeSpan.MaxValue, _renderer.KeepsPixelsUntil);
+    }
+
+    [Fact]
     public void A_shrinking_zoom_paints_what_it_brings_into_view_once_and_then_shows_it_from_its_picture()
     {
         var (zoomed, sign, _) = AddZoomedMap();

@@ -47,13 +47,14 @@ internal sealed unsafe class WindowPicture : IDisposable
 
     /// <summary>
     /// While minimised, nothing is drawn until the window comes back, which it says with an event. A picture that waits to
-    /// sharpen lets the loop sleep through the frames that it waits, as a pulse would otherwise keep it awake between its steps.
+    /// sharpen lets the loop sleep through the frames that it waits, as a pulse would otherwise keep it awake between its steps,
+    /// and a current one until the renderer frees what it keeps for a while.
     /// </summary>
     public TimeSpan Due()
     {
         if (IsMinimized) return TimeSpan.MaxValue;
         if (_surface is null) return TimeSpan.Zero;
-        if (_renderer.IsCurrent) return TimeSpan.MaxValue;
+        if (_renderer.IsCurrent) return _renderer.KeepsPixelsUntil;
 
         var frames = _renderer.FramesToRepaint;
         return frames == 1 ? TimeSpan.Zero : _drawnAt + frames * FrameTime;

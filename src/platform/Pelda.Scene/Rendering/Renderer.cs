@@ -50,6 +50,12 @@ public sealed class Renderer : IDisposable
             ? Math.Max(1, _shown.FramesToSharpen - _framesSincePlan)
             : 1;
 
+    /// <summary>
+    /// When a draw frees the pixels kept for a zoom that may follow the last one, though it repaints nothing, so that a
+    /// screen left still after a zoom does not hold them.
+    /// </summary>
+    public TimeSpan KeepsPixelsUntil => _zoom.KeepsSpareUntil;
+
     /// <summary>The stage as it looks at rest.</summary>
     public static SKImage Snapshot(Stage stage, int width, int height)
     {
@@ -71,6 +77,8 @@ public sealed class Renderer : IDisposable
     public bool Draw(SKCanvas canvas, int width, int height, int frames = 1)
     {
         _damage.Clear();
+        var now = Clock.Elapsed;
+        _zoom.BeginFrame(now);
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
         var isSurfaceCurrent = _surface == (viewport, drawList.Background);
         var isStill = isSurfaceCurrent && _shownRevision == _stage.Revision;
@@ -82,9 +90,7 @@ public sealed class Renderer : IDisposable
 
         (_surface, _shownRevision, _framesSincePlan) = ((viewport, drawList.Background), _stage.Revision, 0);
         _stage.PixelsPerUnit = viewport.Scale;
-        var now = Clock.Elapsed;
         _backdrops.BeginFrame(now);
-        _zoom.BeginFrame(now);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
         Plan(drawList, viewport, frames, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);

@@ -52,12 +52,15 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     private (int Start, int End) _run;
     private SKRectI _covered;
 
-    /// <summary>Call in every frame that paints, with the loop's time.</summary>
+    /// <summary>Until when the pixels of the last zoom are kept for another; the first frame after that frees them.</summary>
+    public TimeSpan KeepsSpareUntil => _spareSheet is null ? TimeSpan.MaxValue : _spareSince + SpareSheetKept;
+
+    /// <summary>Call in every frame, whether it paints or not, with the loop's time.</summary>
     public void BeginFrame(TimeSpan now)
     {
         _now = now;
-        if (_spareSheet is null || now - _spareSince <= SpareSheetKept) return;
-        _spareSheet.Dispose();
+        if (now < KeepsSpareUntil) return;
+        _spareSheet!.Dispose();
         _spareSheet = null;
     }
 
