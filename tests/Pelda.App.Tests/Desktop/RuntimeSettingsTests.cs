@@ -11,6 +11,7 @@ public sealed class RuntimeSettingsTests
 {
     [Theory]
     [InlineData("System.GC.ConserveMemory", "7")]
+    [InlineData("System.GC.Gen0MaxBudget", "4194304")]
     [InlineData("System.Globalization.Invariant", "true")]
     public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value)
     {
