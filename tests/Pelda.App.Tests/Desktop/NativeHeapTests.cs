@@ -26,6 +26,25 @@ public sealed class NativeHeapTests
     }
 
     [Fact]
+    public void Blocks_of_small_pictures_go_back_to_the_system_once_the_heaps_have_no_room_for_them()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        NativeHeap.Settle();
+
+        // The heaps first fill what room they have; what room other tests left in them is far less than these 24 MB.
+        var blocks = Enumerable.Range(0, 256).Select(_ => Marshal.AllocHGlobal(96 << 10)).ToArray();
+        try
+        {
+            Assert.True(blocks.Count(IsFromSystem) > blocks.Length / 2);
+        }
+        finally
+        {
+            foreach (var block in blocks)
+                Marshal.FreeHGlobal(block);
+        }
+    }
+
+    [Fact]
     public void Free_pages_between_blocks_still_held_go_back_to_the_system_when_trimmed()
     {
         if (!OperatingSystem.IsLinux()) return;

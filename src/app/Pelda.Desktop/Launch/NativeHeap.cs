@@ -10,8 +10,12 @@ namespace Pelda.Desktop;
 /// </summary>
 public static partial class NativeHeap
 {
-    /// <summary>Blocks from this size, such as a tile or a picture, are taken from the system and given back when freed.</summary>
-    public const int SystemBlockBytes = 128 << 10;
+    /// <summary>
+    /// Blocks from this size, such as a tile or a picture, are taken from the system and given back when freed. Those from 64 to
+    /// 128 KB, small pictures among them, come and go by the hundred a minute in play: taken from the heaps, they left a third
+    /// of them free between trims, and all of it in memory.
+    /// </summary>
+    public const int SystemBlockBytes = 64 << 10;
 
     /// <summary>The heaps that all threads share, the painters among them.</summary>
     public const int Heaps = 4;
