@@ -262,7 +262,7 @@ public sealed class RendererTests : StageTest
         using var alone = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(alone);
         using var renderer = new Renderer(Stage);
-        renderer.Draw(canvas, Width, Height);
+        SettleBoth();
 
         // The second zoom, which follows the first at once, paints on the pixels that the first one's picture had.
         foreach (var scales in new[] { new[] { 1.01f, 1.1f, 1.23f, 1.1f, 0.95f, 0.8f }, [0.82f, 0.9f, 0.85f] })
@@ -275,12 +275,21 @@ public sealed class RendererTests : StageTest
                 Assert.True(_pixels.GetPixelSpan().SequenceEqual(alone.GetPixelSpan()), $"The zoom differs at the scale {scale}.");
             }
 
-            do
-                Draw();
-            while (renderer.Draw(canvas, Width, Height) || !_renderer.IsSettled);
+            SettleBoth();
         }
 
         AssertSettlesOnAFreshPicture();
+
+        // Each waits for its own painter threads, which a busy machine may keep for any number of frames.
+        void SettleBoth()
+        {
+            do
+            {
+                Draw();
+                renderer.Draw(canvas, Width, Height);
+            }
+            while (!_renderer.IsSettled || !renderer.IsSettled);
+        }
     }
 
     [Fact]
