@@ -187,6 +187,30 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_map_left_still_after_a_scroll_keeps_no_more_tiles_than_one_shown_there_at_once()
+    {
+        var map = Stage.Add(Node("Map", Place.Center(12_000, 6000), new Image { Sprite = Flag })).Transform;
+        Stage.Add(Node("Timer", Place.Top(60), new Label { Text = "9" }.As(out var timer)));
+        for (var frame = 0; frame <= 20; frame++)
+        {
+            map.AnchoredPosition = new Vector2(1500 - frame * 150, 0);
+            Draw();
+        }
+
+        // The tiles that the scroll passed stay at first, in case it comes back; a second later a countdown's tick lets them go.
+        DrawUntilSettled();
+        var scrolled = _renderer.CachedBytes;
+        Loop.Pass(TimeSpan.FromSeconds(1));
+        timer.Text = "8";
+        Draw();
+
+        using var fresh = new Renderer(Stage);
+        fresh.Draw(_canvas, Width, Height);
+        Assert.True(scrolled > fresh.CachedBytes, "The scroll left no tiles behind.");
+        Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
+    }
+
+    [Fact]
     public void A_picture_in_tiles_counts_the_memory_that_its_tiles_hold_also_at_its_edges()
     {
         var square = Sprite.FromSvg("Square", """

@@ -1,3 +1,4 @@
+using Pelda.Platform;
 using SkiaSharp;
 
 namespace Pelda.Scene;
@@ -9,6 +10,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     private const int TilesAhead = 1;
     private const int TilesKept = 2;
 
+    // Tiles that a scroll passed are kept in case it turns back, which it does within moments if at all.
+    private static readonly TimeSpan KeptBehindFor = TimeSpan.FromSeconds(1);
+
     private static readonly int PainterCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     private static readonly TaskFactory Painters = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, PainterCount).ConcurrentScheduler);
@@ -16,6 +20,8 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     private readonly SKRectI _pixels = key.Pixels;
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     private long _bytes;
+    private SKRectI _requested;
+    private TimeSpan _requestedSince;
 
     public override long Bytes => _bytes;
 
@@ -23,7 +29,9 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     {
         var missing = Start(CellsOf(area, margin: 0));
         Start(CellsOf(area, TilesAhead));
-        DropOutside(CellsOf(area, TilesKept));
+        var now = Clock.Elapsed;
+        if (area != _requested) (_requested, _requestedSince) = (area, now);
+        DropOutside(CellsOf(area, now - _requestedSince < KeptBehindFor ? TilesKept : TilesAhead));
         return missing;
     }
 
