@@ -211,6 +211,43 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_window_that_pops_keeps_only_the_rasters_of_its_look_at_rest()
+    {
+        var window = Stage.Add(Card(0)).Transform;
+        DrawUntilSettled();
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            window.LocalScale = new Vector3(frame == 30 ? 1 : 1 + 0.8f * MathF.Sin(frame * MathF.PI / 30));
+            Draw();
+        }
+
+        AssertSettlesOnAFreshPicture();
+        using var fresh = new Renderer(Stage);
+        fresh.Draw(_canvas, Width, Height);
+        Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
+    }
+
+    [Fact]
+    public void A_graphic_zoomed_back_to_the_scale_that_it_rested_at_is_not_painted_at_it_again()
+    {
+        var count = new Counted();
+        var zoomed = Stage.Add(Node("Count", Place.Center(300, 100), count)).Transform;
+        DrawUntilSettled();
+        foreach (var (from, to) in new[] { (1f, 2.2f), (2.2f, 1f) })
+        {
+            for (var frame = 1; frame <= 20; frame++)
+            {
+                zoomed.LocalScale = new Vector3(frame == 20 ? to : from + (to - from) * frame / 20);
+                Draw();
+            }
+
+            DrawUntilSettled();
+        }
+
+        Assert.Single(count.PaintedScales, scale => MathF.Abs(scale - 0.5f) < 1e-3f);
+    }
+
+    [Fact]
     public void A_picture_in_tiles_counts_the_memory_that_its_tiles_hold_also_at_its_edges()
     {
         var square = Sprite.FromSvg("Square", """

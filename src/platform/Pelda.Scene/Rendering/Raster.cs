@@ -11,6 +11,9 @@ internal abstract class Raster(RasterKey key) : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>Whether it was made to stand in for other scales or tints during an animation, and no graphic has rested at it.</summary>
+    public bool OnlyStandsIn { get; set; }
+
     public abstract long Bytes { get; }
 
     public static Raster Create(RasterKey key) => key.Pixels.Area() > LargestWhole ? new TiledRaster(key) : new WholeRaster(key);

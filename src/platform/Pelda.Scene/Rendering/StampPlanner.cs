@@ -33,6 +33,7 @@ internal sealed class StampPlanner(RasterCache cache)
 
         var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
+        if (stillFrames > 0 && raster.Key == stamp.Look) raster.OnlyStandsIn = false;
         stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
         return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : stamp, stillFrames);
     }
@@ -71,7 +72,12 @@ internal sealed class StampPlanner(RasterCache cache)
         }
 
         var exact = cache.Find(look) ?? (stillFrames >= FramesToRest ? Sharpen(look) : null);
-        return exact is not null && exact.Request(stamp.PartOf(exact, stamp.Bounds)) == 0 ? exact : StandIn(look, previous);
+        var chosen = exact is not null && exact.Request(stamp.PartOf(exact, stamp.Bounds)) == 0 ? exact : StandIn(look, previous);
+
+        // A stand-in's scale is seldom met again once its animation is over, unlike the scale that a graphic rested at, which a
+        // zoom back finds at hand.
+        if (chosen != previous && previous.OnlyStandsIn) cache.Retire(previous);
+        return chosen;
     }
 
     // Spread over frames, since a whole screen comes to rest at once after a zoom.
@@ -104,7 +110,11 @@ internal sealed class StampPlanner(RasterCache cache)
         if (fitsScale && fitsTint) return cache.Use(previous);
 
         var key = fitsScale ? previous.Key : look.AtScale(MathF.Pow(2, MathF.Ceiling(MathF.Log2(look.Scale) * 2) / 2));
-        return cache.Get(key with { Tint = previous.Key.Tint == look.Tint ? look.Tint : Color.White });
+        key = key with { Tint = previous.Key.Tint == look.Tint ? look.Tint : Color.White };
+        if (cache.Find(key) is { } known) return known;
+        var standIn = cache.Get(key);
+        standIn.OnlyStandsIn = true;
+        return standIn;
     }
 
     /// <summary>
