@@ -16,6 +16,15 @@ public sealed class MenuLoopTests : ShellTest
     }
 
     [Fact]
+    public void A_menu_leaves_no_template_loaded_that_nothing_holds()
+    {
+        Assert.Equal(LoadedCount(), LoadedCountLeftByASweep());
+
+        Game.Tap("AwayButton").WaitFor("AwayMenu");
+        Assert.Equal(LoadedCount(), LoadedCountLeftByASweep());
+    }
+
+    [Fact]
     public void A_request_for_the_active_menu_warns_once_and_the_next_is_served()
     {
         Game.Tap("HomeButton").Advance(seconds: 1);
@@ -42,5 +51,13 @@ public sealed class MenuLoopTests : ShellTest
 
         Assert.EndsWith("GameView:NavigateToMenu could not find Menu of id Nowhere to navigate to.", Game.Console.Errors.Single());
         Assert.True(Game.Shows("HomeMenu"));
+    }
+
+    private int LoadedCount() => Game.Stage.Assets.LoadedCount;
+
+    private int LoadedCountLeftByASweep()
+    {
+        Game.Stage.Assets.UnloadUnused();
+        return LoadedCount();
     }
 }

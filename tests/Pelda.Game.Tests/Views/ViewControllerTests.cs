@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pelda.Services.Engine;
 using Pelda.Views.Engine;
 using static Pelda.Scene.Template;
@@ -107,6 +108,21 @@ public sealed class ViewControllerTests : ScreenTest
     }
 
     [Fact]
+    public void A_view_made_as_its_screen_loads_leaves_its_template_to_be_forgotten()
+    {
+        var (map, template) = LoadMadeFromTemplate("Map");
+        Assets.UnloadUnusedAssets();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(template.IsAlive);
+        Assert.Equal(1, CountOnStage("Map"));
+        Assert.True(map.Unload());
+        Assert.Equal(0, CountOnStage("Map"));
+        Assert.Empty(Console.Warnings);
+    }
+
+    [Fact]
     public void A_part_is_found_by_its_id_and_type()
     {
         var shop = Screen("Shop");
@@ -117,6 +133,19 @@ public sealed class ViewControllerTests : ScreenTest
             "Controller with Shop is not of type IMenuController",
             Assert.Throws<InvalidCastException>(() => home.Find<IMenuController>("Shop")).Message);
         Assert.StartsWith("Bank not found in", Assert.Throws<NullReferenceException>(() => home.Find<Recorder>("Bank")).Message);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (Recorder Screen, WeakReference Template) LoadMadeFromTemplate(string id)
+    {
+        WeakReference? made = null;
+        AddTemplate(id, () =>
+        {
+            var template = Node(id, new Frame());
+            made = new(template);
+            return template;
+        });
+        return (Loaded(Screen(id)), made!);
     }
 
     private Recorder Screen(string id, params IViewController[] parts) =>
