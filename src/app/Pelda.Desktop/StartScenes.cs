@@ -17,7 +17,7 @@ public static class StartScenes
         var preloading = Art.PreloadInBackground(options.Scene == StartScene.Merge ? Art.CrewGameFolders : []);
         var backend = options.BackendHost is null ? StartEmbeddedBackend() : null;
         Build(stage, options, backend?.SecretKey ?? LaunchOptions.SecretKey);
-        StartGarbage.CollectAtRest(preloading, stage, FrameLoop.Current);
+        StartGarbage.CollectAtRest(preloading, FrameLoop.Current);
         return backend;
     }
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pelda.Desktop;
+using Pelda.Platform;
 using Pelda.Scene;
 
 namespace Pelda.App.Tests;
@@ -25,33 +27,40 @@ public sealed class StartGarbageTests
         Assert.False(content.IsAlive);
     }
 
-    [Fact]
-    public void It_is_freed_once_the_start_work_is_done_and_the_stage_rests_and_only_then()
+    [Theory]
+    [InlineData(0, false)] // an animation, which asks for every frame
+    [InlineData(50, false)] // steps too close together for a collection between two of them
+    [InlineData(150, true)] // the slow turn of a pulse, such as a story's sign makes while the story waits for the player
+    public void It_is_freed_once_the_start_work_is_done_in_the_first_rest_of_the_loop_that_holds_it_and_only_then(
+        int stepMs, bool isFreed)
     {
-        using var game = new TestStage();
+        using var game = new TestStage(new SceneObject("Sign", new Beat { Step = TimeSpan.FromMilliseconds(stepMs) }));
         var (work, collections) = (new TaskCompletionSource(), 0);
-        StartGarbage.WhenAtRest(work.Task, game.Stage, game.Loop.Frames, () => collections++);
+        StartGarbage.WhenAtRest(work.Task, game.Loop.Frames, () => collections++);
 
         game.Loop.Advance(1);
         Assert.Equal(0, collections);
 
         work.SetResult();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            game.Stage.Add(new SceneObject("Spark"));
-            game.Loop.Step();
-        }
-        Assert.Equal(0, collections);
-
-        game.Loop.Advance(StartGarbage.RestTime + VirtualLoop.FrameTime);
-        Assert.Equal(1, collections);
         game.Loop.Advance(1);
-        Assert.Equal(1, collections);
+        Assert.Equal(isFreed ? 1 : 0, collections);
     }
 
     // A large block, as the content's texts are, lies with the old generation, which the young collections pass over.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Leave() => new(new byte[1 << 20]);
+
+    /// <summary>Swells and sinks in a step each time, and rests between steps, or never rests without one.</summary>
+    private sealed class Beat : Component
+    {
+        public TimeSpan Step { get; init; }
+
+        protected override void OnFrame()
+        {
+            Transform.LocalScale = new Vector3(Transform.LocalScale.X == 1 ? 1.1f : 1);
+            if (Step > TimeSpan.Zero) RestUntil(Clock.Elapsed + Step);
+        }
+    }
 }
 
 [CollectionDefinition(nameof(StartGarbageTests), DisableParallelization = true)]

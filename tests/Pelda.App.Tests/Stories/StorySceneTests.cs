@@ -82,6 +82,24 @@ public sealed class StorySceneTests : MapTest
         Assert.Equal(["Ivy"], Game.Find(Popup).GetAllInTree<ActorFrame>().Select(actor => actor.Id));
     }
 
+    [Fact]
+    public void A_line_that_waits_for_the_player_lets_the_loop_sleep_from_one_step_of_its_sign_to_the_next_in_the_speakers_light()
+    {
+        Play("#SET:Jack:LEFT:RIGHT", "Jack: One.", "#SET:Ivy:RIGHT:LEFT", "Ivy: Two.");
+        Next();
+        var sign = Game.Find($"{Popup}/Next").Require<Pulse>();
+
+        for (var step = 0; step < 10; step++)
+        {
+            Game.Loop.Pass(sign.NextStep - Game.Loop.Elapsed);
+            Game.Loop.Step(TimeSpan.Zero);
+            Assert.Equal(sign.NextStep, Game.Loop.Frames.Rest(() => { }));
+        }
+
+        Assert.Equal(Color.White, FigureOf("Ivy").Color);
+        Assert.True(FigureOf("Jack").Color.B < 1);
+    }
+
     [Theory]
     [InlineData("#SET:Ivy:LEFT", "Jack: Lost.", "Tag SET:Ivy:LEFT has too few fields.")]
     [InlineData("#REMOVE", "Jack: Lost.", "Tag REMOVE has too few fields.")]
@@ -156,7 +174,9 @@ public sealed class StorySceneTests : MapTest
 
     private void Next() => Game.Tap($"{Popup}/ContinueButton").Advance(seconds: 0.4);
 
-    private float ScaleOf(string actor) => Game.Find($"{Popup}/{actor}/Figure").Transform.LocalScale.X;
+    private float ScaleOf(string actor) => FigureOf(actor).Transform.LocalScale.X;
+
+    private Image FigureOf(string actor) => Game.Find($"{Popup}/{actor}/Figure").Require<Image>();
 
     private void AssertSpeaks(string actor, string at, float facing)
     {

@@ -147,7 +147,13 @@ public sealed class FrameLoopTests : IDisposable
             Assert.Equal(TimeSpan.Zero, Rest());
         }
 
-        TimeSpan Rest() => _loop.Frames.Rest(() => { });
+        // What the last phase of a frame sees ahead is what the rest after it says.
+        TimeSpan Rest()
+        {
+            var due = _loop.Frames.NextDue();
+            Assert.Equal(due, _loop.Frames.Rest(() => { }));
+            return due;
+        }
 
         async Task Gated() => await FrameLoop.NextFrameWhen(() => isOpen);
     }
@@ -180,14 +186,17 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 8)]
-    [InlineData(false, 8 + 5 * 60 * 1000)]
+    [InlineData(nameof(FrameLoop.Rest), 8)]
+    [InlineData(nameof(FrameLoop.NextDue), 8 + 5 * 60 * 1000)]
+    [InlineData("", 8 + 5 * 60 * 1000)]
     public void The_frame_after_a_rest_is_one_frame_long_and_tells_the_rest_and_a_long_frame_without_one_counts_in_full(
-        bool rested, int deltaMs)
+        string lookedAhead, int deltaMs)
     {
         _loop.Step();
         _loop.Pass(TimeSpan.FromMilliseconds(8));
+        var rested = lookedAhead == nameof(FrameLoop.Rest);
         if (rested) Assert.Equal(TimeSpan.MaxValue, _loop.Frames.Rest(() => { }));
+        if (lookedAhead == nameof(FrameLoop.NextDue)) Assert.Equal(TimeSpan.MaxValue, _loop.Frames.NextDue());
         _loop.Pass(TimeSpan.FromMinutes(5));
 
         _loop.Step(TimeSpan.Zero);

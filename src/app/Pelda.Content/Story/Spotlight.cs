@@ -13,8 +13,12 @@ public sealed class Spotlight : Component
 
     public required Image Figure { get; init; }
 
+    // It follows the figure's scale alone, which the figure's own object holds.
+    protected override void OnWake() => WakeOnChangesOf(Figure.Owner);
+
     protected override void OnFrame()
     {
+        NeedsFrames = false;
         var light = Math.Clamp((Figure.Transform.LocalScale.Y - ListenerScale) / (1 - ListenerScale), 0, 1);
         if (light > _light) Owner.SetAsLastSibling();
 

@@ -1,5 +1,4 @@
 using Pelda.Platform;
-using Pelda.Scene;
 
 namespace Pelda.Desktop;
 
@@ -13,8 +12,10 @@ public static class StartGarbage
     /// <summary>By then the first screen has long been shown, and its story or popup too.</summary>
     public static readonly TimeSpan StartTime = TimeSpan.FromSeconds(20);
 
-    /// <summary>A stage whose picture has not changed for this long plays no animation that the pause would stutter.</summary>
-    public static readonly TimeSpan RestTime = TimeSpan.FromMilliseconds(250);
+    /// <summary>
+    /// A rest of the loop this long holds the collection, which takes a few tens of milliseconds, so that no frame waits for it.
+    /// </summary>
+    public static readonly TimeSpan RestTime = TimeSpan.FromMilliseconds(100);
 
     private static Timer? _collector;
 
@@ -23,33 +24,27 @@ public static class StartGarbage
         _collector ??= new Timer(_ => Collect(), null, startTime, Timeout.InfiniteTimeSpan);
 
     /// <summary>
-    /// Frees it as soon as the start's work is done and the stage has come to rest, between two frames of the loop, so that the
-    /// heap does not stay swollen while nothing needs it. The collection after the start time stays for a stage that never rests.
+    /// Frees it as soon as the start's work is done, in a rest of the loop between two frames, so that the heap does not stay
+    /// swollen while nothing needs it. The screen need not be still: a story that waits for the player while its sign to go on
+    /// pulses rests that long between two of the pulse's steps. The collection after the start time stays for a stage that
+    /// never rests.
     /// </summary>
-    public static void CollectAtRest(Task work, Stage stage, FrameLoop loop) => WhenAtRest(work, stage, loop, () =>
+    public static void CollectAtRest(Task work, FrameLoop loop) => WhenAtRest(work, loop, () =>
     {
         Interlocked.Exchange(ref _collector, null)?.Dispose();
         Collect();
     });
 
-    /// <summary>Acts once, in the first frame after the work is done in which the stage's picture has not changed for a while.</summary>
-    public static void WhenAtRest(Task work, Stage stage, FrameLoop loop, Action act)
+    /// <summary>Acts once, at the end of the first frame after the work is done that the loop has nothing to do for a while after.</summary>
+    public static void WhenAtRest(Task work, FrameLoop loop, Action act)
     {
-        var (revision, since) = (-1L, TimeSpan.Zero);
         IDisposable? hook = null;
         hook = loop.On(FramePhase.Flush, () =>
         {
-            var now = loop.Time.Elapsed;
-            if (!work.IsCompleted || stage.Revision != revision)
-            {
-                (revision, since) = (stage.Revision, now);
-            }
-            else if (now - since >= RestTime)
-            {
-                hook!.Dispose();
-                act();
-            }
-        }, () => work.IsCompleted && stage.Revision == revision ? since + RestTime : TimeSpan.Zero);
+            if (!work.IsCompleted || loop.NextDue() - loop.Time.Elapsed < RestTime) return;
+            hook!.Dispose();
+            act();
+        }, () => FrameLoop.DueIf(!work.IsCompleted));
     }
 
     private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

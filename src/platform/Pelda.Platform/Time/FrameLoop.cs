@@ -130,12 +130,22 @@ public sealed class FrameLoop : IDisposable
             _wake = wake;
         }
 
-        foreach (var hook in _hooksWithDues)
-            due = Min(due, hook.Due());
-
+        due = DueOfHooks(due);
         var now = Time.Elapsed;
         if (due > now) _restStart ??= now;
         return due;
+    }
+
+    /// <summary>
+    /// When the next frame has anything to do, as <see cref="Rest"/> says, for the last phase of a frame to see how long the
+    /// loop may rest after it. It neither rests nor asks to be woken.
+    /// </summary>
+    public TimeSpan NextDue()
+    {
+        TimeSpan due;
+        lock (_postLock)
+            due = DueOfPosted();
+        return DueOfHooks(due);
     }
 
     public void Step()
@@ -189,6 +199,13 @@ public sealed class FrameLoop : IDisposable
         var poll = _spentPolls.TryPop(out var spent) ? spent : new Poll(this);
         poll.Begin(condition, continuation);
         Post(poll.Look);
+    }
+
+    private TimeSpan DueOfHooks(TimeSpan due)
+    {
+        foreach (var hook in _hooksWithDues)
+            due = Min(due, hook.Due());
+        return due;
     }
 
     // Waits and polls only look in each frame whether their time has come, so the loop knows when they need it.
