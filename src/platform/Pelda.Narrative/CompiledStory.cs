@@ -1,5 +1,5 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Pelda.Narrative;
 
@@ -11,19 +11,22 @@ internal static class CompiledStory
 
     public static Dictionary<string, Instruction[]> Read(string json)
     {
-        if (Parse(json) is not JsonObject story || story["root"] is not JsonArray root)
+        if (Parse(json) is not JObject story || story["root"] is not JArray root)
             throw new StoryException("The text is not a compiled story.");
-        if (story["inkVersion"]?.ToJsonString() != $"{Format}")
+        if (story["inkVersion"]?.ToString(Formatting.None) != $"{Format}")
             throw new StoryException($"The story has format {story["inkVersion"]}, and only format {Format} can be read.");
 
         return PassagesIn(root, []).ToDictionary();
     }
 
-    private static JsonNode? Parse(string json)
+    // Text that looks like a date stays text.
+    private static JToken Parse(string json)
     {
+        using var reader = new JsonTextReader(new StringReader(json.TrimStart('\uFEFF'))) { DateParseHandling = DateParseHandling.None };
         try
         {
-            return JsonNode.Parse(json.TrimStart('\uFEFF'));
+            var story = JToken.ReadFrom(reader);
+            return reader.Read() ? throw new JsonReaderException("Text follows the story.") : story;
         }
         catch (JsonException cause)
         {
@@ -31,14 +34,14 @@ internal static class CompiledStory
         }
     }
 
-    private static IEnumerable<(string Path, Instruction[] Passage)> PassagesIn(JsonArray container, string[] path)
+    private static IEnumerable<(string Path, Instruction[] Passage)> PassagesIn(JArray container, string[] path)
     {
-        if (container is not [.., JsonObject members]) yield break;
+        if (container is not [.., JObject members]) yield break;
 
         // Members that are not arrays hold the container's own name and flags.
         foreach (var (name, member) in members)
         {
-            if (member is not JsonArray child) continue;
+            if (member is not JArray child) continue;
 
             string[] childPath = [.. path, name];
             yield return (string.Join('.', childPath), [.. Instructions(child, childPath)]);
@@ -47,7 +50,7 @@ internal static class CompiledStory
         }
     }
 
-    private static IEnumerable<Instruction> Instructions(JsonArray container, string[] path)
+    private static IEnumerable<Instruction> Instructions(JArray container, string[] path)
     {
         string? openTag = null;
         foreach (var step in container.SkipLast(1))
@@ -71,15 +74,15 @@ internal static class CompiledStory
         }
     }
 
-    private static Instruction Decode(JsonNode? step, string[] path) => TextOf(step) switch
+    private static Instruction Decode(JToken? step, string[] path) => TextOf(step) switch
     {
         ['^', .. var text] => new(InstructionKind.Text, text),
         "\n" => new(InstructionKind.LineBreak),
         "end" or "done" => new(InstructionKind.End),
-        _ when step is JsonObject { Count: 1 } divert && TextOf(divert["->"]) is { } target =>
+        _ when step is JObject { Count: 1 } divert && TextOf(divert["->"]) is { } target =>
             new(InstructionKind.Divert, FullPath(target, path)),
         _ => throw new StoryException(
-            $"\"{string.Join('.', path)}\" uses more than lines, tags, diverts and ends: {step?.ToJsonString()}"),
+            $"\"{string.Join('.', path)}\" uses more than lines, tags, diverts and ends: {step?.ToString(Formatting.None)}"),
     };
 
     // A relative target starts at the divert itself, so its first "^" leads to the passage that holds it.
@@ -92,5 +95,5 @@ internal static class CompiledStory
         return string.Join('.', path.SkipLast(climbs).Concat(steps[climbs..]));
     }
 
-    private static string? TextOf(JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+    private static string? TextOf(JToken? node) => node is JValue { Type: JTokenType.String, Value: string text } ? text : null;
 }

@@ -34,6 +34,19 @@ public sealed class AnalyticsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_record_holds_its_text_as_it_is_and_numbers_as_short_as_they_read_back()
+    {
+        var file = new AnalyticsFile(_folder.Location);
+        file.EnableCollection();
+
+        file.LogEvent("Race", [new("car", "Gullwing “GT” <é>"), new("laps", 3), new("time", 61.0), new("share", 0.1), new("far", 1e21)]);
+
+        Assert.Equal(
+            """{"time":"2025-03-01T12:00:00Z","event":"Race","parameters":{"car":"Gullwing “GT” <é>","laps":3,"time":61,"share":0.1,"far":1E+21}}""",
+            Assert.Single(Lines));
+    }
+
+    [Fact]
     public void The_log_stays_within_twice_its_limit_and_keeps_the_latest()
     {
         var file = new AnalyticsFile(_folder.Location, sizeLimit: 500);

@@ -37,6 +37,24 @@ public sealed class DesktopNotificationsTests
     }
 
     [Fact]
+    public void Pending_reminders_keep_their_stored_text_whatever_wrote_it()
+    {
+        // Written by an earlier version, which escaped what lies outside ASCII.
+        _machine.Store.Set("PendingNotifications", """
+            [{"ChannelId":"crew","Title":"Pit\u2019s open","Text":"Come back","FireTime":"2025-03-01T12:30:00.25Z","SmallIcon":"s","LargeIcon":"l"}]
+            """);
+        using var loop = new VirtualLoop(_machine);
+
+        Start(loop).Schedule(Reminder("Later", minutes: 60));
+
+        Assert.Equal(
+            """
+            [{"ChannelId":"crew","Title":"Pit’s open","Text":"Come back","FireTime":"2025-03-01T12:30:00.25Z","SmallIcon":"s","LargeIcon":"l"},{"ChannelId":"channel","Title":"Later","Text":"Come back","FireTime":"2025-03-01T13:00:00Z","SmallIcon":"icon","LargeIcon":"icon"}]
+            """,
+            _machine.Store.Get("PendingNotifications"));
+    }
+
+    [Fact]
     public void A_reminder_that_the_system_cannot_show_is_logged()
     {
         using var loop = new VirtualLoop(_machine);

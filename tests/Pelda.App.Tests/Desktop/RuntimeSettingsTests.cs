@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json.Nodes;
 using Pelda.Desktop;
 using Pelda.Gullwick.Views;
@@ -13,12 +14,32 @@ public sealed class RuntimeSettingsTests
     [InlineData("System.GC.ConserveMemory", "7")]
     [InlineData("System.GC.Gen0MaxBudget", "4194304")]
     [InlineData("System.Globalization.Invariant", "true")]
+    [InlineData("System.Runtime.TieredCompilation.CallCountingDelayMs", "1000")]
     public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value)
     {
         var file = Path.ChangeExtension(typeof(Launcher).Assembly.Location, ".runtimeconfig.json");
         var settings = JsonNode.Parse(File.ReadAllText(file))!["runtimeOptions"]!["configProperties"]!;
 
         Assert.Equal(value, settings[setting]?.ToString());
+    }
+
+    // A second JSON library would cost the running game its code and its types on top of the one it reads its content with.
+    [Fact]
+    public void The_program_and_its_libraries_write_their_json_with_one_library()
+    {
+        HashSet<string> own = ["Pelda.Desktop"];
+        var unread = new Queue<string>(own);
+        List<string> users = [];
+        while (unread.TryDequeue(out var name))
+        {
+            var references = Assembly.Load(name).GetReferencedAssemblies().Select(reference => reference.Name!).ToArray();
+            if (references.Contains("System.Text.Json")) users.Add(name);
+            foreach (var library in references.Where(library => library.StartsWith("Pelda.", StringComparison.Ordinal)))
+                if (own.Add(library)) unread.Enqueue(library);
+        }
+
+        Assert.True(own.Count > 10, string.Join(", ", own));
+        Assert.Empty(users);
     }
 
     // The program runs without the cultures' own ways of writing, which must then change nothing that a player reads.

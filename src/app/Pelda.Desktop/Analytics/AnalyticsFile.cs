@@ -1,4 +1,6 @@
-using System.Text.Json;
+using System.Globalization;
+using System.Text;
+using Newtonsoft.Json;
 using Pelda.Platform;
 
 namespace Pelda.Desktop;
@@ -17,8 +19,10 @@ public sealed class AnalyticsFile(string folder, long sizeLimit = 1 << 20) : IAn
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => WriteLine(json =>
     {
-        json.WriteString("event", name);
-        json.WriteStartObject("parameters");
+        json.WritePropertyName("event");
+        json.WriteValue(name);
+        json.WritePropertyName("parameters");
+        json.WriteStartObject();
         foreach (var parameter in parameters)
             Write(json, parameter);
         json.WriteEndObject();
@@ -26,34 +30,47 @@ public sealed class AnalyticsFile(string folder, long sizeLimit = 1 << 20) : IAn
 
     public void SetUserProperty(string key, string value) => WriteLine(json =>
     {
-        json.WriteString("property", key);
-        json.WriteString("value", value);
+        json.WritePropertyName("property");
+        json.WriteValue(key);
+        json.WritePropertyName("value");
+        json.WriteValue(value);
     });
 
-    private static void Write(Utf8JsonWriter json, AnalyticsParameter parameter)
+    private static void Write(JsonWriter json, AnalyticsParameter parameter)
     {
         json.WritePropertyName(parameter.Key);
-        if (parameter.Value is double number && !double.IsFinite(number)) json.WriteNullValue();
-        else JsonSerializer.Serialize(json, parameter.Value);
+        switch (parameter.Value)
+        {
+            case double number when !double.IsFinite(number):
+                json.WriteNull();
+                break;
+            case double number:
+                // The shortest text that reads back the same, so that a whole number has no ".0".
+                json.WriteRawValue(number.ToString(CultureInfo.InvariantCulture));
+                break;
+            default:
+                json.WriteValue(parameter.Value);
+                break;
+        }
     }
 
-    private void WriteLine(Action<Utf8JsonWriter> writeMembers)
+    private void WriteLine(Action<JsonWriter> writeMembers)
     {
         if (!_isCollecting) return;
 
-        using var line = new MemoryStream();
-        using (var json = new Utf8JsonWriter(line))
+        var line = new StringWriter(CultureInfo.InvariantCulture);
+        using (var json = new JsonTextWriter(line))
         {
             json.WriteStartObject();
-            json.WriteString("time", Clock.UtcNow);
+            json.WritePropertyName("time");
+            json.WriteValue(Clock.UtcNow);
             writeMembers(json);
             json.WriteEndObject();
         }
 
-        line.WriteByte((byte)'\n');
-
+        // Half of a character becomes the replacement character, which any reader takes.
         // A disk that fails once is not tried again for every event.
-        _isCollecting = TryAppend(line.ToArray());
+        _isCollecting = TryAppend(Encoding.UTF8.GetBytes($"{line}\n"));
     }
 
     private bool TryAppend(byte[] line)

@@ -1,5 +1,5 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 using Pelda.Platform;
 
 namespace Pelda.Desktop;
@@ -9,10 +9,11 @@ public sealed class CrashFolder(string dataFolder)
 {
     public const int MostReports = 20;
 
-    private static readonly JsonSerializerOptions Readable = new(JsonSerializerDefaults.Web)
+    // Members in camel case; the attributes' keys as they are.
+    private static readonly JsonSerializerSettings Readable = new()
     {
-        WriteIndented = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Formatting = Formatting.Indented,
+        ContractResolver = new DefaultContractResolver { NamingStrategy = new CamelCaseNamingStrategy() },
     };
 
     public string Location { get; } = Path.Combine(dataFolder, "crashes");
@@ -40,6 +41,6 @@ public sealed class CrashFolder(string dataFolder)
             Error = report.Error.ToString().Split(Environment.NewLine),
             report.Attributes,
         };
-        return JsonSerializer.Serialize(contents, Readable);
+        return JsonConvert.SerializeObject(contents, Readable);
     }
 }

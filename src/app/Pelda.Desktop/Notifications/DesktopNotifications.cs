@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 using Pelda.Platform;
 
 namespace Pelda.Desktop;
@@ -60,7 +60,7 @@ public sealed class DesktopNotifications(IKeyValueStore store, Func<LocalNotific
     {
         try
         {
-            var stored = JsonSerializer.Deserialize<LocalNotification?[]>(store.Get(StoreKey) ?? "[]") ?? [];
+            var stored = JsonConvert.DeserializeObject<LocalNotification?[]>(store.Get(StoreKey) ?? "[]") ?? [];
             return [.. stored.OfType<LocalNotification>().Where(notification => !IsDue(notification))];
         }
         catch (JsonException error)
@@ -70,7 +70,7 @@ public sealed class DesktopNotifications(IKeyValueStore store, Func<LocalNotific
         }
     }
 
-    private void Save() => store.Set(StoreKey, JsonSerializer.Serialize(Pending));
+    private void Save() => store.Set(StoreKey, JsonConvert.SerializeObject(Pending));
 
     private static bool IsDue(LocalNotification notification) => notification.FireTime <= Clock.UtcNow;
 }
