@@ -507,19 +507,44 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_still_scene_whose_scaled_sprite_waits_to_sharpen_is_planned_again_only_when_it_sharpens()
     {
-        var ground = new Painted();
+        // The sign is copied from a raster, stretched while it waits, so that every plan places it until the one that sharpens.
+        var sign = new Painted(isWorthCaching: true);
         Stage.Add(Node("Screen", Place.Fill(),
-            Node("Ground", Place.Center(300, 300), ground),
-            Node("Flag", Place.Center(200, 100), new Image { Sprite = Flag }).As(out var flag)));
+            Node("Ground", Place.Center(300, 300), new Painted()),
+            Node("Flag", Place.Center(200, 100), new Image { Sprite = Flag },
+                Node("Sign", Place.Center(40, 40), sign)).As(out var flag)));
         DrawUntilSettled();
 
         flag.Transform.LocalScale = new Vector3(1.05f);
         Draw();
-        var (placings, frames) = (ground.Placings, 0);
+        var (placings, placedWhileWaiting, frames) = (sign.Placings, 0, 0);
         while (!_renderer.IsSettled && frames++ < 10)
+        {
+            placedWhileWaiting = sign.Placings - placings;
             Draw();
+        }
 
-        Assert.Equal((4, 1), (frames, ground.Placings - placings));
+        Assert.Equal((4, 0), (frames, placedWhileWaiting));
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
+    public void A_badge_that_swells_in_steps_places_again_only_what_changed_and_not_the_still_graphics_beside_it()
+    {
+        var (ground, sign) = (new Painted(), new Painted(isWorthCaching: true));
+        Stage.Add(Node("Screen", Place.Fill(),
+            Node("Side", Place.Center(300, 300).Move(-200, 0), ground, Node("Sign", Place.Center(100, 100), sign)),
+            Node("Badge", Place.Center(120, 120).Move(200, 0), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge)));
+        DrawUntilSettled();
+
+        var placings = (ground.Placings, sign.Placings);
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
+            Draw();
+        }
+
+        Assert.Equal(placings, (ground.Placings, sign.Placings));
         AssertSettlesOnAFreshPicture();
     }
 
@@ -601,7 +626,7 @@ public sealed class RendererTests : StageTest
     /// A green block that paints itself wherever it is drawn, rather than being copied, and counts how often, and how often
     /// a frame's plan places it.
     /// </summary>
-    private sealed class Painted : Graphic
+    private sealed class Painted(bool isWorthCaching = false) : Graphic
     {
         private readonly StrongBox<int> _paints = new();
         private readonly StrongBox<int> _placings = new();
@@ -610,9 +635,9 @@ public sealed class RendererTests : StageTest
 
         public int Placings => _placings.Value;
 
-        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints, _placings);
+        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints, _placings, isWorthCaching);
 
-        private sealed record Block(Vector2 Size, StrongBox<int> Paints, StrongBox<int> Placings) : Artwork
+        private sealed record Block(Vector2 Size, StrongBox<int> Paints, StrongBox<int> Placings, bool WorthCaching) : Artwork
         {
             public override Rect Bounds
             {
@@ -623,7 +648,7 @@ public sealed class RendererTests : StageTest
                 }
             }
 
-            public override bool IsWorthCaching => false;
+            public override bool IsWorthCaching => WorthCaching;
 
             public override void Paint(SKCanvas canvas, Color tint)
             {

@@ -5,6 +5,9 @@ namespace Pelda.Scene;
 /// <summary>A graphic on screen, with all that it inherits from the objects above it.</summary>
 public readonly record struct DrawItem(Graphic Graphic, Matrix3x2 LocalToWorld, DrawContext Context)
 {
+    /// <summary>The rebuild of the list that last visited the graphic; those after it handed it on unchanged.</summary>
+    internal int Listed { get; init; }
+
     /// <summary>Whether a pointer at this point of the world hits the graphic, however transparent it is.</summary>
     public bool IsHitAt(Vector2 worldPoint) =>
         Graphic.IsHitTarget

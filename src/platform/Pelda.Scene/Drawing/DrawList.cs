@@ -32,6 +32,9 @@ public sealed class DrawList
 
     public Color Background { get; private set; }
 
+    /// <summary>Which rebuild the list is, counted over all lists, as its items' <see cref="DrawItem.Listed"/> are.</summary>
+    internal int Generation => _generation;
+
     internal void Rebuild(SceneObject root)
     {
         (_listed, _earlier) = (_earlier, _listed);
@@ -144,7 +147,7 @@ public sealed class DrawList
     private void Add(Graphic graphic, in Matrix3x2 localToWorld, in DrawContext context)
     {
         if (!graphic.Transform.Rect.Inflate(graphic.Reach).Transform(localToWorld).Overlaps(context.Clip)) return;
-        _listed.Add(new DrawItem(graphic, localToWorld, context));
+        _listed.Add(new DrawItem(graphic, localToWorld, context) { Listed = _generation });
     }
 
     private static DrawContext Cut(in DrawContext context, Clipper clipper, in Matrix3x2 localToWorld)

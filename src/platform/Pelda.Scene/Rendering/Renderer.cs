@@ -112,7 +112,7 @@ public sealed class Renderer : IDisposable
 
     private void Plan(DrawList drawList, Viewport viewport, int frames, SKRectI surface, SKSurface? shown)
     {
-        _planner.BeginFrame(viewport, frames);
+        _planner.BeginFrame(viewport, frames, drawList);
         _spare.Clear();
         foreach (ref readonly var item in drawList.Items)
         {

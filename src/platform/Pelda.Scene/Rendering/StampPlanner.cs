@@ -20,14 +20,30 @@ internal sealed class StampPlanner(RasterCache cache)
     private Matrix3x2 _worldToPixels;
     private TimeSpan _sharpeningLeft;
     private int _frames;
+    private int _listed = -1;
+    private int _unchangedSince = -1;
 
-    /// <summary>Begins a plan, the given number of frames after the last one.</summary>
-    public void BeginFrame(Viewport viewport, int frames) =>
-        (_viewport, _worldToPixels, _sharpeningLeft, _frames) = (viewport, viewport.WorldToPixels, SharpeningTime, frames);
+    /// <summary>Begins a plan of a list, the given number of frames after the last one.</summary>
+    public void BeginFrame(Viewport viewport, int frames, DrawList list)
+    {
+        _unchangedSince = viewport == _viewport ? _listed : -1;
+        (_viewport, _worldToPixels, _sharpeningLeft, _frames, _listed) =
+            (viewport, viewport.WorldToPixels, SharpeningTime, frames, list.Generation);
+    }
 
     /// <summary>Gives nothing for a graphic that leaves no pixels.</summary>
+    /// <param name="previous">The graphic's stamp in the last plan.</param>
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
     {
+        // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
+        // would its raster, which is only kept in use. A picture in tiles asks for its tiles in every plan.
+        if (item.Listed <= _unchangedSince && previous is { Stamp: { IsProvisional: false, Raster: not TiledRaster } } settled)
+        {
+            if (settled.Stamp.Raster is not { } kept) return settled;
+            cache.Use(kept);
+            return settled with { StillFrames = settled.StillFrames + _frames };
+        }
+
         if (Place(item) is not { } stamp) return null;
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
