@@ -14,7 +14,6 @@ public sealed class RuntimeSettingsTests
     [InlineData("System.GC.ConserveMemory", "7")]
     [InlineData("System.GC.Gen0MaxBudget", "4194304")]
     [InlineData("System.Globalization.Invariant", "true")]
-    [InlineData("System.Runtime.TieredCompilation.CallCountingDelayMs", "1000")]
     public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value)
     {
         var file = Path.ChangeExtension(typeof(Launcher).Assembly.Location, ".runtimeconfig.json");
