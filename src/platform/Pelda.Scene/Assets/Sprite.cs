@@ -3,7 +3,6 @@ using System.Numerics;
 using System.Text;
 using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Pelda.Scene;
 
@@ -25,6 +24,17 @@ public sealed class Sprite
 
     /// <summary>The size of the SVG's view box.</summary>
     public Vector2 Size => _size.Value;
+
+    /// <summary>The size of the sprite's picture written out, which reads it if it was not: a shape that it places many times
+    /// counts once, as it is held once.</summary>
+    public long RecordedSize
+    {
+        get
+        {
+            using var data = _picture.Value.Serialize();
+            return data.Size;
+        }
+    }
 
     public static Sprite FromSvg(string name, string svg) => new(name, () => new MemoryStream(Encoding.UTF8.GetBytes(svg)));
 
@@ -71,14 +81,7 @@ public sealed class Sprite
     private SKPicture ReadPicture()
     {
         using var stream = _open();
-        using var svg = new SKSvg();
-        var drawing = svg.Load(stream) ?? throw new InvalidDataException($"The sprite {Name} is not an SVG picture.");
-
-        // Recorded again with a spatial index, so that a tile of a large picture only costs what lies in it.
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true);
-        canvas.Scale(Size.X / drawing.CullRect.Width, Size.Y / drawing.CullRect.Height);
-        drawing.Playback(canvas);
-        return recorder.EndRecording();
+        return SvgRecording.Read(stream, new SKSize(Size.X, Size.Y))
+            ?? throw new InvalidDataException($"The sprite {Name} is not an SVG picture.");
     }
 }
