@@ -210,14 +210,20 @@ public sealed class RendererTests : StageTest
         Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
     }
 
-    [Fact]
-    public void A_window_that_pops_keeps_only_the_rasters_of_its_look_at_rest()
+    // A window shown at rest first and then pulsed, and one that comes in fading and growing, as a popup opens.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_that_pops_keeps_only_the_rasters_of_its_look_at_rest(bool restsFirst)
     {
-        var window = Stage.Add(Card(0)).Transform;
-        DrawUntilSettled();
+        var card = Stage.Add(Card(0));
+        var (window, group) = (card.Transform, card.Get<CanvasGroup>()!);
+        if (restsFirst) DrawUntilSettled();
         for (var frame = 1; frame <= 30; frame++)
         {
-            window.LocalScale = new Vector3(frame == 30 ? 1 : 1 + 0.8f * MathF.Sin(frame * MathF.PI / 30));
+            var share = frame / 30f;
+            if (restsFirst) window.LocalScale = new Vector3(frame == 30 ? 1 : 1 + 0.8f * MathF.Sin(share * MathF.PI));
+            else (window.LocalScale, group.Alpha) = (new Vector3(0.8f + 0.2f * share), share);
             Draw();
         }
 

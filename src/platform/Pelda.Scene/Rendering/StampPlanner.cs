@@ -48,11 +48,17 @@ internal sealed class StampPlanner(RasterCache cache)
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
         var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
+        if (previous is { StillFrames: 0, Stamp: var entered } && IsEntrance(entered, stamp)) entered.Raster!.OnlyStandsIn = true;
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
         if (stillFrames > 0 && raster.Key == stamp.Look) raster.OnlyStandsIn = false;
         stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
         return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : stamp, stillFrames);
     }
+
+    // A graphic that comes into view fading and growing, as a popup pops in, never rests at the look of its first frame, whose
+    // raster stands in for the looks that follow as any stand-in does.
+    private static bool IsEntrance(in Stamp entered, in Stamp now) =>
+        entered.Raster is { } first && first.Key == entered.Look && entered.Look != now.Look && entered.Alpha != now.Alpha;
 
     private Stamp? Place(in DrawItem item)
     {
