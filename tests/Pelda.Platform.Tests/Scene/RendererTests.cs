@@ -20,6 +20,13 @@ public sealed class RendererTests : StageTest
         </svg>
         """);
 
+    // Wide enough to be painted in tiles, and too small to have an overview.
+    private static readonly Sprite Strip = Sprite.FromSvg("Strip", """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 10">
+          <path d="M0 0h20v10H0z" fill="#F00"/><path d="M20 0h20v10H20z" fill="#FFF"/>
+        </svg>
+        """);
+
     private readonly SKBitmap _pixels = new(Width, Height);
     private readonly SKSurface _surface;
     private readonly SKCanvas _canvas;
@@ -200,14 +207,62 @@ public sealed class RendererTests : StageTest
         // The tiles that the scroll passed stay at first, in case it comes back; a second later a countdown's tick lets them go.
         DrawUntilSettled();
         var scrolled = _renderer.CachedBytes;
+        using var fresh = new Renderer(Stage);
+        fresh.Draw(_canvas, Width, Height);
         Loop.Pass(TimeSpan.FromSeconds(1));
         timer.Text = "8";
         Draw();
-
-        using var fresh = new Renderer(Stage);
         fresh.Draw(_canvas, Width, Height);
+
         Assert.True(scrolled > fresh.CachedBytes, "The scroll left no tiles behind.");
         Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
+    }
+
+    // The map is 2000 pixels wide and 500 high, and the view's left edge lies 10 pixels right of a tile's, or its right edge
+    // 48 pixels short of one, or each 100 pixels or more from the nearest.
+    [Theory]
+    [InlineData(-96, 4)]
+    [InlineData(-436, 4)]
+    [InlineData(-276, 3)]
+    public void A_map_at_rest_keeps_the_tiles_in_view_and_beside_them_only_those_that_the_view_nearly_reaches(float x, int columns)
+    {
+        Stage.Add(Node("Map", Place.Center(4000, 1000).Move(x, 0), new Image { Sprite = Strip }.As(out var image)));
+        DrawUntilSettled();
+
+        // Whatever changes after a second, here the map's opacity, lets the ring painted ahead of a scroll go.
+        Loop.Pass(TimeSpan.FromSeconds(1));
+        image.Color = Color.White.WithAlpha(0.5f);
+        Draw();
+
+        // Two rows of tiles with a rim of one pixel each, the lower one of 244 pixels.
+        Assert.Equal(columns * 258 * (258 + 246) * sizeof(uint), _renderer.CachedBytes);
+    }
+
+    [Fact]
+    public void A_map_that_comes_to_rest_lets_the_tiles_that_it_showed_go_without_allocating()
+    {
+        // Four tiles wide, and scrolled from end to end, so that each tile has been shown, and so painted, before the view
+        // stops at the right end, from where the leftmost is too far.
+        var map = Stage.Add(Node("Map", Place.Center(2048, 1024), new Image { Sprite = Flag }.As(out var image))).Transform;
+        foreach (var x in new[] { 484f, -484 })
+        {
+            map.AnchoredPosition = new Vector2(x, 0);
+            DrawUntilSettled();
+        }
+
+        var moving = AllocatedByAFade(0.5f);
+        Loop.Pass(TimeSpan.FromSeconds(1));
+        var held = _renderer.CachedBytes;
+        Assert.Equal(moving, AllocatedByAFade(0.6f));
+        Assert.True(_renderer.CachedBytes < held, "The map let no tiles go.");
+
+        long AllocatedByAFade(float alpha)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            image.Color = Color.White.WithAlpha(alpha);
+            Draw();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     // A window shown at rest first and then pulsed, and one that comes in fading and growing, as a popup opens.

@@ -7,11 +7,17 @@ namespace Pelda.Scene;
 internal sealed class TiledRaster(RasterKey key) : Raster(key)
 {
     private const int TileSize = 256;
-    private const int TilesAhead = 1;
-    private const int TilesKept = 2;
 
-    // Tiles that a scroll passed are kept in case it turns back, which it does within moments if at all.
-    private static readonly TimeSpan KeptBehindFor = TimeSpan.FromSeconds(1);
+    // A moving view gets the tiles a tile beyond it painted ahead, and keeps those that it passed in case it turns back, which
+    // it does within moments if at all.
+    private const int AheadWhileMoving = TileSize;
+    private const int KeptWhileMoving = 2 * TileSize;
+
+    // At rest, tiles are kept only as far beyond the view as the first frames of a drag take it, before the tiles that the
+    // drag then asks for are painted; further ones would seldom be shown, and the overview stands in for them if they are.
+    private const int KeptAtRest = TileSize / 4;
+
+    private static readonly TimeSpan RestsAfter = TimeSpan.FromSeconds(1);
 
     private static readonly int PainterCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
     private static readonly TaskFactory Painters = new(
@@ -27,11 +33,12 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
 
     public override int Request(SKRectI area)
     {
-        var missing = Start(CellsOf(area, margin: 0));
-        Start(CellsOf(area, TilesAhead));
         var now = Clock.Elapsed;
         if (area != _requested) (_requested, _requestedSince) = (area, now);
-        DropOutside(CellsOf(area, now - _requestedSince < KeptBehindFor ? TilesKept : TilesAhead));
+        var isResting = now - _requestedSince >= RestsAfter;
+        var missing = Start(CellsOf(area, margin: 0));
+        Start(CellsOf(area, isResting ? KeptAtRest : AheadWhileMoving));
+        DropOutside(CellsOf(area, isResting ? KeptAtRest : KeptWhileMoving));
         return missing;
     }
 
@@ -63,9 +70,10 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
 
     public override void Dispose() => DropOutside(SKRectI.Empty);
 
+    /// <summary>The tiles that an area reaches into, once widened by a margin of pixels on every side.</summary>
     private SKRectI CellsOf(SKRectI area, int margin)
     {
-        area = SKRectI.Intersect(SKRectI.Inflate(area, margin * TileSize, margin * TileSize), _pixels);
+        area = SKRectI.Intersect(SKRectI.Inflate(area, margin, margin), _pixels);
         if (!area.HasArea()) return SKRectI.Empty;
         area.Offset(-_pixels.Left, -_pixels.Top);
         return new Rect(area.ToRect().Min / TileSize, area.ToRect().Size / TileSize).CoveredPixels();
@@ -129,6 +137,14 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
         public void Dispose()
         {
             _isDropped = true;
+
+            // A painted tile goes at once, as the ring does when the map comes to rest, which allocates nothing.
+            if (_image.IsValueCreated)
+            {
+                _image.Value?.Dispose();
+                return;
+            }
+
             _painting.ContinueWith(
                 _ => Image?.Dispose(), default, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
