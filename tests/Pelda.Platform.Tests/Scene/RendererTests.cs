@@ -309,6 +309,36 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
+    public void A_map_whose_tiles_grow_past_the_budget_lets_the_rasters_that_nothing_shows_go_in_that_frame()
+    {
+        // What the renderer keeps at this size: 8 MB and six screens.
+        const long budget = (8 << 20) + 6 * Width * Height * sizeof(uint);
+        var map = Stage.Add(Node("Map", Place.Center(12_000, 6000), new Image { Sprite = Flag })).Transform;
+        DrawUntilSettled();
+
+        // Pictures shown once, and then no more, fill the budget but for less than what the scroll brings in.
+        var shownOnce = new List<SceneObject>();
+        while (_renderer.CachedBytes < budget - (1 << 20))
+        {
+            var tint = new Color(1, 1, 1 - shownOnce.Count / 100f);
+            shownOnce.Add(Stage.Add(Node("Shown once", Place.Center(500, 550), new Image { Sprite = Flag, Color = tint })));
+            DrawUntilSettled();
+        }
+
+        foreach (var picture in shownOnce)
+            picture.SetActive(false);
+        DrawUntilSettled();
+
+        // Each step brings a row and a column of new tiles in, while those that the scroll passed stay for a second.
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            map.AnchoredPosition = new Vector2(-frame * 500, -frame * 500);
+            Draw();
+            Assert.InRange(_renderer.CachedBytes, 0, budget);
+        }
+    }
+
+    [Fact]
     public void A_picture_in_tiles_counts_the_memory_that_its_tiles_hold_also_at_its_edges()
     {
         var square = Sprite.FromSvg("Square", """

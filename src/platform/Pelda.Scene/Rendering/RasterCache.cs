@@ -3,14 +3,10 @@ namespace Pelda.Scene;
 /// <summary>Keeps rasters within a budget of memory, dropping those that were off screen longest.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    // Tiled rasters grow without anything being added.
-    private const int FramesBetweenChecks = 30;
-
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private readonly Dictionary<(Artwork Artwork, Color Tint), Raster> _latest = [];
     private readonly List<Raster> _retired = [];
     private long _frame = 1;
-    private bool _hasGrown;
 
     public long Bytes
     {
@@ -28,7 +24,6 @@ internal sealed class RasterCache : IDisposable
     public Raster Get(in RasterKey key)
     {
         if (Find(key) is { } known) return known;
-        _hasGrown = true;
         return Use(_latest[(key.Artwork, key.Tint)] = _rasters[key] = Raster.Create(key));
     }
 
@@ -54,9 +49,11 @@ internal sealed class RasterCache : IDisposable
         }
 
         _retired.Clear();
-        if ((_hasGrown || _frame % FramesBetweenChecks == 0) && Bytes is var bytes && bytes > budget)
+
+        // Checked in every frame, since tiled rasters grow without anything being added: a map that sharpens after a zoom
+        // paints its tiles at the new scale while those of the old one still stand in, and what neither shows must go then.
+        if (Bytes is var bytes && bytes > budget)
             Free(bytes - budget * 7 / 8);
-        _hasGrown = false;
         _frame++;
     }
 
