@@ -40,6 +40,29 @@ public sealed class FramePacerTests : IDisposable
         Assert.Equal(sleeps, string.Join(' ', _bed.Sleeps));
     }
 
+    // Each look at the rest asks every hook when it is due, which may cost a hit test under a still pointer.
+    [Theory]
+    [InlineData(35, "s10 e25", 1)]
+    [InlineData(350, "s10 e100 e100 e100 e40", 4)]
+    public void It_asks_the_loop_for_its_rest_once_before_each_sleep_and_not_again_once_the_rest_is_over(
+        int workAfter, string sleeps, int looks)
+    {
+        var asked = 0;
+        using var counted = _loop.Frames.On(FramePhase.Layout, static () => { }, () =>
+        {
+            asked++;
+            return TimeSpan.MaxValue;
+        });
+        _loop.Step(TimeSpan.Zero);
+        FrameLoop.Delay(workAfter).Forget();
+        _loop.Step(TimeSpan.Zero);
+
+        _pacer.WaitForNextFrame(Rate, isEnding: () => false);
+
+        Assert.Equal(sleeps, string.Join(' ', _bed.Sleeps));
+        Assert.Equal(looks, asked);
+    }
+
     [Fact]
     public void The_frame_after_a_rest_is_paced_from_its_own_start_and_a_busy_loop_is_paced_as_before()
     {

@@ -46,6 +46,30 @@ public sealed class StartGarbageTests
         Assert.Equal(isFreed ? 1 : 0, collections);
     }
 
+    [Fact]
+    public void A_stage_that_never_rests_no_longer_looks_for_a_rest_once_the_start_time_has_freed_it()
+    {
+        using var game = new TestStage(new SceneObject("Sign", new Beat()));
+        var asked = 0;
+        using var counted = game.Loop.Frames.On(FramePhase.Components, static () => { }, () =>
+        {
+            asked++;
+            return TimeSpan.Zero;
+        });
+        StartGarbage.CollectAtRest(Task.CompletedTask, game.Loop.Frames);
+        StartGarbage.CollectAfter(TimeSpan.Zero);
+
+        // The frames themselves ask no hook when it is due; only a look for a rest does.
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            asked = 0;
+            game.Loop.Step(2);
+        }
+        while (asked > 0 && waited.Elapsed < TimeSpan.FromSeconds(10));
+        Assert.Equal(0, asked);
+    }
+
     // A large block, as the content's texts are, lies with the old generation, which the young collections pass over.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference Leave() => new(new byte[1 << 20]);

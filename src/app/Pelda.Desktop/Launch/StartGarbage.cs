@@ -17,35 +17,54 @@ public static class StartGarbage
     /// </summary>
     public static readonly TimeSpan RestTime = TimeSpan.FromMilliseconds(100);
 
+    // Cancelled by the collection, whichever of the start time or the rest makes it.
+    private static readonly CancellationTokenSource Collected = new();
     private static Timer? _collector;
 
     /// <summary>Frees it, and gives the memory back to the system, once the start is over.</summary>
-    public static void CollectAfter(TimeSpan startTime) =>
-        _collector ??= new Timer(_ => Collect(), null, startTime, Timeout.InfiniteTimeSpan);
+    public static void CollectAfter(TimeSpan startTime)
+    {
+        if (_collector is not null) return;
+
+        // Started only once it is kept, so that the collection, however soon it comes, finds it to dispose of.
+        var timer = new Timer(_ => Collect());
+        _collector = timer;
+        timer.Change(startTime, Timeout.InfiniteTimeSpan);
+    }
 
     /// <summary>
     /// Frees it as soon as the start's work is done, in a rest of the loop between two frames, so that the heap does not stay
     /// swollen while nothing needs it. The screen need not be still: a story that waits for the player while its sign to go on
     /// pulses rests that long between two of the pulse's steps. The collection after the start time stays for a stage that
-    /// never rests.
+    /// never rests, and ends the wait for a rest, which would otherwise ask the loop for all that it waits for in every frame.
     /// </summary>
-    public static void CollectAtRest(Task work, FrameLoop loop) => WhenAtRest(work, loop, () =>
-    {
-        Interlocked.Exchange(ref _collector, null)?.Dispose();
-        Collect();
-    });
+    public static void CollectAtRest(Task work, FrameLoop loop) => WhenAtRest(work, loop, Collect, Collected.Token);
 
-    /// <summary>Acts once, at the end of the first frame after the work is done that the loop has nothing to do for a while after.</summary>
-    public static void WhenAtRest(Task work, FrameLoop loop, Action act)
+    /// <summary>
+    /// Acts once, at the end of the first frame after the work is done that the loop has nothing to do for a while after,
+    /// unless the token is cancelled first.
+    /// </summary>
+    public static void WhenAtRest(Task work, FrameLoop loop, Action act, CancellationToken ct = default)
     {
         IDisposable? hook = null;
         hook = loop.On(FramePhase.Flush, () =>
         {
-            if (!work.IsCompleted || loop.NextDue() - loop.Time.Elapsed < RestTime) return;
-            hook!.Dispose();
-            act();
+            if (ct.IsCancellationRequested)
+            {
+                hook!.Dispose();
+            }
+            else if (work.IsCompleted && loop.NextDue() - loop.Time.Elapsed >= RestTime)
+            {
+                hook!.Dispose();
+                act();
+            }
         }, () => FrameLoop.DueIf(!work.IsCompleted));
     }
 
-    private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void Collect()
+    {
+        Interlocked.Exchange(ref _collector, null)?.Dispose();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Collected.Cancel();
+    }
 }

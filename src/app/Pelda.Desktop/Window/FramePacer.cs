@@ -34,9 +34,12 @@ public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
             if (rest <= TimeSpan.Zero) return;
 
             // The window's library does some of its work only while it fetches, which its sleep does.
-            var cameEarly = sleep.SleepUntilEvent(rest < EventPump.LongestRest ? rest : EventPump.LongestRest);
+            var isWhole = rest <= EventPump.LongestRest;
+            var cameEarly = sleep.SleepUntilEvent(isWhole ? rest : EventPump.LongestRest);
             _due = _time.Elapsed; // The next frame starts now, not on the beat of the frames before the rest.
-            if (cameEarly) return;
+
+            // A rest slept to its end has come to what the loop waited for, so the loop need not be asked again.
+            if (cameEarly || isWhole) return;
         }
     }
 }
