@@ -21,6 +21,25 @@ public sealed class SpriteTests
         Assert.InRange(often.RecordedSize, once.RecordedSize, once.RecordedSize * 200 / 4);
     }
 
+    [Fact]
+    public void A_shape_placed_many_times_is_read_once()
+    {
+        Allocated(Placed(1, "", "", ""));
+
+        // Compiled again for each use, two hundred copies cost half what the houses written out cost to read.
+        var extra = Allocated(Placed(201, "", "", "")) - Allocated(Placed(1, "", "", ""));
+        var writtenOut = Allocated(Svg(string.Concat(Enumerable.Range(0, 200).Select(i =>
+            $"""<g transform="translate({X(i)} {Y(i)})"><g>{House}</g></g>"""))));
+        Assert.InRange(extra, 0, writtenOut / 3);
+
+        static long Allocated(string svg)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Sprite.FromSvg("Placed", svg).Preload();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Theory]
     [InlineData("", "", "")]
     [InlineData("", """fill="#2A6" """, """fill="#A26" """)]
@@ -49,6 +68,24 @@ public sealed class SpriteTests
             """);
 
         AssertSamePixels(written, placed);
+    }
+
+    [Fact]
+    public void Uses_left_where_their_shape_is_or_of_a_lone_shape_draw_as_written_out()
+    {
+        const string roof = """<path d="M0 40 20 20 40 40z" fill="#C33"/>""";
+        (string Placing, string Offset)[] placings =
+            [("""x="10" y="10" """, "10 10"), ("", "0 0"), ("""transform="translate(100 20)" """, "100 20"), ("""x="0" y="0" """, "0 0"),
+             ("""x="200" """, "200 0"), ("", "0 0")];
+        var written = Svg(string.Concat(placings.Select(place => $"""
+            <g transform="translate({place.Offset})"><g>{House}</g></g><g transform="translate(0 100) translate({place.Offset})">{roof}</g>
+            """)));
+        var placed = Svg($"""<defs><g id="house">{House}</g>{roof.Replace("<path", """<path id="roof" """)}</defs>"""
+            + string.Concat(placings.Select((place, i) => $"""
+                <use href="#house" {place.Placing}/><g transform="translate(0 100)"><use {(i % 2 == 0 ? "href" : "xlink:href")}="#roof" {place.Placing}/></g>
+                """)));
+
+        AssertSamePixels(written, placed.Replace("<svg ", """<svg xmlns:xlink="http://www.w3.org/1999/xlink" """));
     }
 
     private static void AssertSamePixels(string expected, string actual)

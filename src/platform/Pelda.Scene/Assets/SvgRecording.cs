@@ -8,7 +8,8 @@ namespace Pelda.Scene;
 /// <summary>
 /// Records an SVG file as a picture of the drawing library. The content of a `&lt;use&gt;` is recorded as a picture of its own, and
 /// a later `&lt;use&gt;` whose content records the same is drawn with that picture, so that a map of a thousand copies of a few
-/// buildings holds each building once.
+/// buildings holds each building once. Uses that place the same shape in the same setting are compiled once: the others are read
+/// as placing a stand-in, whose place in the drawing is then given the picture of the first.
 /// </summary>
 internal sealed class SvgRecording : IDisposable
 {
@@ -22,20 +23,23 @@ internal sealed class SvgRecording : IDisposable
     private readonly Model.CanvasCommand[] _commands;
     private readonly Dictionary<byte[], SKPicture> _shapes = new(ByteComparer.Instance);
 
-    private SvgRecording(SkiaModel skia, Model.SKPicture model) =>
-        (_skia, _cull, _commands) = (skia, model.CullRect, [.. model.Commands ?? []]);
+    // The uses that place a stand-in, each with the use whose content it shares, and the content that each use drew.
+    private readonly Dictionary<string, string> _sharers;
+    private readonly Dictionary<string, SKPicture> _contents = [];
+
+    private SvgRecording(SkiaModel skia, Model.SKPicture model, Dictionary<string, string> sharers) =>
+        (_skia, _cull, _commands, _sharers) = (skia, model.CullRect, [.. model.Commands ?? []], sharers);
 
     /// <summary>Reads the file and records it to fill the size, with a spatial index so that a tile of a large picture only
     /// costs what lies in it. Null if the file is no SVG picture.</summary>
     public static SKPicture? Read(Stream svg, SKSize size)
     {
-        using var reading = Open(svg);
-        if (reading is null) return null;
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(size), useRTree: true);
-        canvas.Scale(size.Width / reading._cull.Width, size.Height / reading._cull.Height);
-        reading.Draw(canvas);
-        return recorder.EndRecording();
+        var file = ReadAll(svg);
+        using var shared = Open(file, shareUses: true);
+        if (shared is null) return null;
+        if (shared.Record(size) is { } picture) return picture;
+        using var apart = Open(file, shareUses: false);
+        return apart?.Record(size);
     }
 
     public void Dispose()
@@ -43,29 +47,56 @@ internal sealed class SvgRecording : IDisposable
         foreach (var shape in _shapes.Values) shape.Dispose();
     }
 
-    private static SvgRecording? Open(Stream svg)
+    private static byte[] ReadAll(Stream svg)
+    {
+        using var file = new MemoryStream();
+        svg.CopyTo(file);
+        return file.ToArray();
+    }
+
+    private static SvgRecording? Open(byte[] file, bool shareUses)
     {
         var skia = new SkiaModel(new SKSvgSettings());
-        return SvgService.Open(svg) is { } document && SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia)) is { } model
-            ? new SvgRecording(skia, model)
+        if (SvgService.Open(new MemoryStream(file)) is not { } document) return null;
+        var sharers = shareUses ? UseSharing.Share(file, document) : [];
+        return SvgSceneRuntime.CreateModel(document, new SkiaSvgAssetLoader(skia)) is { } model
+            ? new SvgRecording(skia, model, sharers)
             : null;
     }
 
-    private void Draw(SKCanvas canvas)
+    /// <summary>The picture, or null if a use that places a stand-in could not be given the content that it shares.</summary>
+    private SKPicture? Record(SKSize size)
     {
-        var (drawn, layers) = (0, new Stack<bool>());
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(size), useRTree: true);
+        canvas.Scale(size.Width / _cull.Width, size.Height / _cull.Height);
+        var recorded = Draw(canvas);
+        var picture = recorder.EndRecording();
+        if (recorded) return picture;
+        picture.Dispose();
+        return null;
+    }
+
+    private bool Draw(SKCanvas canvas)
+    {
+        var (drawn, layers, shared) = (0, new Stack<bool>(), 0);
         for (var i = 0; i < _commands.Length; i++)
         {
             if (!layers.Contains(true) && UseContent(i) is var (start, end))
             {
                 Draw(drawn, start, canvas);
-                canvas.DrawPicture(Shape(start, end));
+                var use = _commands[i].SourceElementAddress!;
+                if (_sharers.TryGetValue(use, out var first)) shared++;
+                if ((first is null ? _contents[use] = Shape(start, end) : _contents.GetValueOrDefault(first)) is not { } content)
+                    return false;
+                canvas.DrawPicture(content);
                 for (var prefix = i; prefix < start; prefix++) Track(_commands[prefix], layers);
                 (drawn, i) = (end, end - 1);
             }
             else Track(_commands[i], layers);
         }
         Draw(drawn, _commands.Length, canvas);
+        return shared == _sharers.Count;
     }
 
     private void Draw(int start, int end, SKCanvas canvas) =>
