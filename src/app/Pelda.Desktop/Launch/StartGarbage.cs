@@ -1,4 +1,6 @@
+using Pelda.Content;
 using Pelda.Platform;
+using Pelda.Scene;
 
 namespace Pelda.Desktop;
 
@@ -19,7 +21,7 @@ public static class StartGarbage
 
     private static Timer? _collector;
 
-    /// <summary>Frees it, and gives the memory back to the system, once the start is over.</summary>
+    /// <summary>Frees it, and gives the memory back to the system, the pages of the art's and fonts' files too, once the start is over.</summary>
     public static void CollectAfter(TimeSpan startTime) =>
         _collector ??= new Timer(_ => Collect(), null, startTime, Timeout.InfiniteTimeSpan);
 
@@ -47,5 +49,10 @@ public static class StartGarbage
         }, () => FrameLoop.DueIf(!work.IsCompleted));
     }
 
-    private static void Collect() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void Collect()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MappedLibraries.Release(typeof(ContentFiles).Assembly);
+        MappedLibraries.Release(typeof(Stage).Assembly);
+    }
 }
