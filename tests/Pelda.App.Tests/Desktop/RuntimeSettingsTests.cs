@@ -22,9 +22,12 @@ public sealed class RuntimeSettingsTests
         Assert.Equal(value, settings[setting]?.ToString());
     }
 
-    // A second JSON library would cost the running game its code and its types on top of the one it reads its content with.
-    [Fact]
-    public void The_program_and_its_libraries_write_their_json_with_one_library()
+    // A second JSON library would cost the running game its code and its types on top of the one it reads its content with; the
+    // runtime's hashes and random numbers would map the system's cryptography library, 4 MB of it, for good.
+    [Theory]
+    [InlineData("System.Text.Json")]
+    [InlineData("System.Security.Cryptography")]
+    public void The_program_and_its_libraries_leave_out_what_costs_memory_for_little(string unwanted)
     {
         HashSet<string> own = ["Pelda.Desktop"];
         var unread = new Queue<string>(own);
@@ -32,7 +35,7 @@ public sealed class RuntimeSettingsTests
         while (unread.TryDequeue(out var name))
         {
             var references = Assembly.Load(name).GetReferencedAssemblies().Select(reference => reference.Name!).ToArray();
-            if (references.Contains("System.Text.Json")) users.Add(name);
+            if (references.Contains(unwanted)) users.Add(name);
             foreach (var library in references.Where(library => library.StartsWith("Pelda.", StringComparison.Ordinal)))
                 if (own.Add(library)) unread.Enqueue(library);
         }

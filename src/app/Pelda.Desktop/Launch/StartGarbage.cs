@@ -1,4 +1,6 @@
+using Pelda.Content;
 using Pelda.Platform;
+using Pelda.Scene;
 
 namespace Pelda.Desktop;
 
@@ -21,7 +23,7 @@ public static class StartGarbage
     private static readonly CancellationTokenSource Collected = new();
     private static Timer? _collector;
 
-    /// <summary>Frees it, and gives the memory back to the system, once the start is over.</summary>
+    /// <summary>Frees it, and gives the memory back to the system, the pages of the art's and fonts' files too, once the start is over.</summary>
     public static void CollectAfter(TimeSpan startTime)
     {
         if (_collector is not null) return;
@@ -65,6 +67,8 @@ public static class StartGarbage
     {
         Interlocked.Exchange(ref _collector, null)?.Dispose();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        MappedLibraries.Release(typeof(ContentFiles).Assembly);
+        MappedLibraries.Release(typeof(Stage).Assembly);
         Collected.Cancel();
     }
 }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Pelda.Platform;
 using static Pelda.Backend.BackendErrorCode;
 
@@ -106,7 +105,7 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
     private static ItemInstance NewInstance(CatalogItem item)
     {
         string[] contents = [.. item.BundledItems, .. item.BundledCurrencies.Keys];
-        return new(RandomNumberGenerator.GetHexString(16), item.ItemId)
+        return new(Secrets.NewHex(16), item.ItemId)
         {
             RemainingUses = item.Consumable?.UsageCount,
             BundleContents = contents is [] ? null : contents,

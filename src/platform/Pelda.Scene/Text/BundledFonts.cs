@@ -25,9 +25,11 @@ internal static class BundledFonts
             var (path, offset, size) = (archive.ReadString(), archive.ReadInt32(), archive.ReadInt32());
             if (!path.EndsWith($"/Inter-{weight}.ttf", StringComparison.Ordinal)) continue;
 
-            // Straight into native memory, where the font is kept, leaving no large array for the collector.
+            // Straight into native memory, where the font is kept: reading a stream into it would go through a borrowed array of
+            // the font's size, which the shared pool then keeps for good.
             package.Position = dataStart + offset;
-            using var data = SKData.Create(package, size);
+            using var data = SKData.Create(size);
+            package.ReadExactly(data.Span);
             return SKTypeface.FromData(data);
         }
 
