@@ -253,6 +253,17 @@ public sealed class RendererTests : StageTest
         Assert.Single(count.PaintedScales, scale => MathF.Abs(scale - 0.5f) < 1e-3f);
     }
 
+    // A count that ticks makes its rasters anew, which is most of what a still screen allocates.
+    [Fact]
+    public void A_raster_in_one_piece_takes_no_more_managed_memory_than_its_key_its_pixels_and_one_word_of_bookkeeping()
+    {
+        var raster = typeof(Renderer).Assembly.GetType("Pelda.Scene.WholeRaster", throwOnError: true)!;
+        RuntimeHelpers.GetUninitializedObject(raster);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RuntimeHelpers.GetUninitializedObject(raster);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 96);
+    }
+
     [Fact]
     public void A_picture_in_tiles_counts_the_memory_that_its_tiles_hold_also_at_its_edges()
     {
