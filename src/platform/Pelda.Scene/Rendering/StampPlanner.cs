@@ -36,11 +36,12 @@ internal sealed class StampPlanner(RasterCache cache)
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
     {
         // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
-        // would its raster, which is only kept in use. A picture in tiles asks for its tiles in every plan.
+        // would its raster, which is only kept in use and, being at its look, rested at. A picture in tiles asks for its tiles
+        // in every plan.
         if (item.Listed <= _unchangedSince && previous is { Stamp: { IsProvisional: false, Raster: not TiledRaster } } settled)
         {
             if (settled.Stamp.Raster is not { } kept) return settled;
-            cache.Use(kept);
+            cache.Use(kept).OnlyStandsIn = false;
             return settled with { StillFrames = settled.StillFrames + _frames };
         }
 
