@@ -233,10 +233,12 @@ public sealed class RendererTests : StageTest
         Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
     }
 
-    // Zoomed to twice its size, a graphic rests at the scale of the raster that stood in for the second half of the zoom; a
-    // count that ticks beside it makes plans in which the list hands the graphic on unchanged.
+    // Zoomed to twice its size, a graphic rests at the scale of the raster that stood in for the second half of the zoom, with
+    // nothing else moving, which the window sleeps through, or while a count that ticks beside it makes plans in which the list
+    // hands the graphic on unchanged.
     [Theory]
     [InlineData(2.2f, false)]
+    [InlineData(2f, false)]
     [InlineData(2f, true)]
     public void A_graphic_zoomed_back_to_the_scale_that_it_rested_at_is_not_painted_at_it_again(float zoomedTo, bool ticksBeside)
     {
@@ -249,7 +251,8 @@ public sealed class RendererTests : StageTest
             for (var frame = 1; frame <= 20; frame++)
             {
                 zoomed.LocalScale = new Vector3(frame == 20 ? to : from + (to - from) * frame / 20);
-                Draw();
+                Loop.Step();
+                _renderer.Draw(_canvas, Width, Height, frames: frame == 1 && !ticksBeside ? 60 : 1);
             }
 
             for (var second = 1; ticksBeside && second <= 3; second++)
