@@ -31,8 +31,9 @@ public sealed class NativeHeapTests
         if (!OperatingSystem.IsLinux()) return;
         NativeHeap.Settle();
 
-        // The heaps first fill what room they have; what room other tests left in them is far less than these 24 MB.
-        var blocks = Enumerable.Range(0, 256).Select(_ => Marshal.AllocHGlobal(96 << 10)).ToArray();
+        // The heaps first fill what room they have: the tests before this one drew without the settings, and the rasters that
+        // their renderers let go may leave some 15 MB free there, far less than these 96 MB.
+        var blocks = Enumerable.Range(0, 1024).Select(_ => Marshal.AllocHGlobal(96 << 10)).ToArray();
         try
         {
             Assert.True(blocks.Count(IsFromSystem) > blocks.Length / 2);

@@ -288,24 +288,50 @@ public sealed class RendererTests : StageTest
         Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
     }
 
-    [Fact]
-    public void A_graphic_zoomed_back_to_the_scale_that_it_rested_at_is_not_painted_at_it_again()
+    // Zoomed to twice its size, a graphic rests at the scale of the raster that stood in for the second half of the zoom, with
+    // nothing else moving, which the window sleeps through, or while a count that ticks beside it makes plans in which the list
+    // hands the graphic on unchanged.
+    [Theory]
+    [InlineData(2.2f, false)]
+    [InlineData(2f, false)]
+    [InlineData(2f, true)]
+    public void A_graphic_zoomed_back_to_the_scale_that_it_rested_at_is_not_painted_at_it_again(float zoomedTo, bool ticksBeside)
     {
         var count = new Counted();
-        var zoomed = Stage.Add(Node("Count", Place.Center(300, 100), count)).Transform;
+        var zoomed = Stage.Add(Node("Zoomed", Place.Center(300, 100), Node("Count", Place.Fill(), count))).Transform;
+        Stage.Add(Node("Timer", Place.Top(60), new Label().As(out var timer)));
         DrawUntilSettled();
-        foreach (var (from, to) in new[] { (1f, 2.2f), (2.2f, 1f) })
+        foreach (var (from, to) in new[] { (1f, zoomedTo), (zoomedTo, 1f), (1f, zoomedTo) })
         {
             for (var frame = 1; frame <= 20; frame++)
             {
                 zoomed.LocalScale = new Vector3(frame == 20 ? to : from + (to - from) * frame / 20);
+                Loop.Step();
+                _renderer.Draw(_canvas, Width, Height, frames: frame == 1 && !ticksBeside ? 60 : 1);
+            }
+
+            for (var second = 1; ticksBeside && second <= 3; second++)
+            {
+                timer.Text = $"{second}";
                 Draw();
             }
 
             DrawUntilSettled();
         }
 
-        Assert.Single(count.PaintedScales, scale => MathF.Abs(scale - 0.5f) < 1e-3f);
+        float[] rests = [0.5f, zoomedTo / 2];
+        Assert.All(rests, rest => Assert.Single(count.PaintedScales, scale => MathF.Abs(scale - rest) < 1e-3f));
+    }
+
+    // A count that ticks makes its rasters anew, which is most of what a still screen allocates.
+    [Fact]
+    public void A_raster_in_one_piece_takes_no_more_managed_memory_than_its_key_its_pixels_and_one_word_of_bookkeeping()
+    {
+        var raster = typeof(Renderer).Assembly.GetType("Pelda.Scene.WholeRaster", throwOnError: true)!;
+        RuntimeHelpers.GetUninitializedObject(raster);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RuntimeHelpers.GetUninitializedObject(raster);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 96);
     }
 
     [Fact]

@@ -9,7 +9,9 @@ internal abstract class Raster(RasterKey key) : IDisposable
 
     public RasterKey Key { get; } = key;
 
-    public long LastUsed { get; set; }
+    // An int, so that the flag below shares its word: a countdown's ticks make rasters anew, most of what a still screen
+    // allocates, and a word more on each would show there.
+    public int LastUsed { get; set; }
 
     /// <summary>Whether it was made to stand in for other scales or tints during an animation, and no graphic has rested at it.</summary>
     public bool OnlyStandsIn { get; set; }

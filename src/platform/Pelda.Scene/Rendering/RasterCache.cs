@@ -6,7 +6,9 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<RasterKey, Raster> _rasters = [];
     private readonly Dictionary<(Artwork Artwork, Color Tint), Raster> _latest = [];
     private readonly List<Raster> _retired = [];
-    private long _frame = 1;
+
+    // An int wraps after months of drawing, across which the ages of rasters, being differences, stay right.
+    private int _frame = 1;
 
     public long Bytes
     {
@@ -67,7 +69,8 @@ internal sealed class RasterCache : IDisposable
 
     private void Free(long bytes)
     {
-        foreach (var raster in _rasters.Values.Where(raster => raster.LastUsed != _frame).OrderBy(raster => raster.LastUsed))
+        var unused = _rasters.Values.Where(raster => raster.LastUsed != _frame);
+        foreach (var raster in unused.OrderByDescending(raster => unchecked(_frame - raster.LastUsed)))
         {
             if (bytes <= 0) break;
             bytes -= raster.Bytes;

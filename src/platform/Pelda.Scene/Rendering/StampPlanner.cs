@@ -36,11 +36,12 @@ internal sealed class StampPlanner(RasterCache cache)
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
     {
         // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
-        // would its raster, which is only kept in use. A picture in tiles asks for its tiles in every plan.
+        // would its raster, which is only kept in use and, being at its look, rested at. A picture in tiles asks for its tiles
+        // in every plan.
         if (item.Listed <= _unchangedSince && previous is { Stamp: { IsProvisional: false, Raster: not TiledRaster } } settled)
         {
             if (settled.Stamp.Raster is not { } kept) return settled;
-            cache.Use(kept);
+            cache.Use(kept).OnlyStandsIn = false;
             return settled with { StillFrames = settled.StillFrames + _frames };
         }
 
@@ -48,6 +49,9 @@ internal sealed class StampPlanner(RasterCache cache)
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
         var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
+
+        // A graphic that stayed a frame at the look of its settled stamp rested at its raster, though it has moved on since.
+        if (_frames > 1 && previous is { Stamp: { IsProvisional: false, Raster: { } rested } }) rested.OnlyStandsIn = false;
         if (previous is { StillFrames: 0, Stamp: var entered } && IsEntrance(entered, stamp)) entered.Raster!.OnlyStandsIn = true;
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
         if (stillFrames > 0 && raster.Key == stamp.Look) raster.OnlyStandsIn = false;
