@@ -16,6 +16,9 @@ internal sealed class StampPlanner(RasterCache cache)
 
     private static readonly TimeSpan SharpeningTime = TimeSpan.FromMilliseconds(1.5);
 
+    // The graphics that left no pixels in this plan and in the last, such as those faded out, which would leave none again.
+    private HashSet<Graphic> _blank = [];
+    private HashSet<Graphic> _blankBefore = [];
     private Viewport _viewport;
     private Matrix3x2 _worldToPixels;
     private TimeSpan _sharpeningLeft;
@@ -27,6 +30,8 @@ internal sealed class StampPlanner(RasterCache cache)
     public void BeginFrame(Viewport viewport, int frames, DrawList list)
     {
         _unchangedSince = viewport == _viewport ? _listed : -1;
+        (_blank, _blankBefore) = (_blankBefore, _blank);
+        _blank.Clear();
         (_viewport, _worldToPixels, _sharpeningLeft, _frames, _listed) =
             (viewport, viewport.WorldToPixels, SharpeningTime, frames, list.Generation);
     }
@@ -36,7 +41,8 @@ internal sealed class StampPlanner(RasterCache cache)
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
     {
         // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
-        // would its raster, which is only kept in use. A picture in tiles asks for its tiles in every plan.
+        // would its raster, which is only kept in use, and so would the lack of one. A picture in tiles asks for its tiles in
+        // every plan.
         if (item.Listed <= _unchangedSince && previous is { Stamp: { IsProvisional: false, Raster: not TiledRaster } } settled)
         {
             if (settled.Stamp.Raster is not { } kept) return settled;
@@ -44,7 +50,13 @@ internal sealed class StampPlanner(RasterCache cache)
             return settled with { StillFrames = settled.StillFrames + _frames };
         }
 
-        if (Place(item) is not { } stamp) return null;
+        if ((previous is null && item.Listed <= _unchangedSince && _blankBefore.Contains(item.Graphic))
+            || Place(item) is not { } stamp)
+        {
+            _blank.Add(item.Graphic);
+            return null;
+        }
+
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
         var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
