@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Pelda.Scene;
 
@@ -64,7 +65,16 @@ internal sealed class StampPlanner(RasterCache cache)
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
         if (stillFrames > 0 && raster.Key == stamp.Look) raster.OnlyStandsIn = false;
         stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
-        return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : stamp, stillFrames);
+        return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : Inked(stamp, raster), stillFrames);
+    }
+
+    // Where its raster is blank, such as where a glow has faded out before the edge of its reach, a stamp leaves the pixels
+    // under it as they were, so they need not be painted again when it changes. Smoothing reaches a pixel further.
+    private static Stamp Inked(in Stamp stamp, Raster raster)
+    {
+        var inked = raster.Inked.ToRect().Inflate(1).Transform(stamp.ToSurface(raster)).Inflate(1).CoveredPixels();
+        var bounds = SKRectI.Intersect(stamp.Bounds, inked);
+        return bounds.HasArea() ? stamp with { Bounds = bounds } : stamp;
     }
 
     // A graphic that comes into view fading and growing, as a popup pops in, never rests at the look of its first frame, whose
