@@ -648,20 +648,45 @@ public sealed class RendererTests : StageTest
     [Fact]
     public void A_badge_that_swells_in_steps_places_again_only_what_changed_and_not_the_still_graphics_beside_it()
     {
-        var (ground, sign) = (new Painted(), new Painted(isWorthCaching: true));
+        var (ground, sign, tag, hidden) = (new Painted(), new Painted(isWorthCaching: true), new Painted(), new Painted());
         Stage.Add(Node("Screen", Place.Fill(),
             Node("Side", Place.Center(300, 300).Move(-200, 0), ground, Node("Sign", Place.Center(100, 100), sign)),
+            Node("Tag", Place.Center(100, 100).Move(0, 300), tag),
+
+            // Listed, being near enough to the window, but clipped away whole by it.
+            Node("Window", Place.Center(200, 200).Move(0, -300), new Clipper(),
+                Node("Hidden", Place.Center(100, 100).Move(160, 0), hidden)),
             Node("Badge", Place.Center(120, 120).Move(200, 0), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge)));
         DrawUntilSettled();
 
-        var placings = (ground.Placings, sign.Placings);
+        var placings = (ground.Placings, sign.Placings, tag.Placings, hidden.Placings);
         for (var frame = 1; frame <= 120; frame++)
         {
             if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
             Draw();
         }
 
-        Assert.Equal(placings, (ground.Placings, sign.Placings));
+        Assert.Equal(placings, (ground.Placings, sign.Placings, tag.Placings, hidden.Placings));
+        AssertSettlesOnAFreshPicture();
+    }
+
+    [Fact]
+    public void A_badge_that_swells_in_steps_repaints_only_where_it_paints_and_not_all_that_its_artwork_may_reach()
+    {
+        Stage.Add(Node("Screen", Place.Fill(),
+            Node("Ground", Place.Center(300, 300), new Panel { Color = Red }),
+            Node("Badge", Place.Center(100, 100), new Painted(isWorthCaching: true, reach: 100)).As(out var badge)));
+        DrawUntilSettled();
+
+        // The block swells to 53 pixels, in a reach of 159, and is at its fullest in the 60th frame.
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
+            Draw();
+            Assert.All(_renderer.Damage, area => Assert.InRange(Math.Max(area.Width, area.Height), 0, 60));
+            if (frame == 60) Assert.Equal([SKColors.Green, SKColors.Red], [At(50, 0), At(56, 0)]);
+        }
+
         AssertSettlesOnAFreshPicture();
     }
 
@@ -743,7 +768,8 @@ public sealed class RendererTests : StageTest
     /// A green block that paints itself wherever it is drawn, rather than being copied, and counts how often, and how often
     /// a frame's plan places it.
     /// </summary>
-    private sealed class Painted(bool isWorthCaching = false) : Graphic
+    /// <param name="reach">How far its artwork says it may paint beyond its block, as a glow that fades out may.</param>
+    private sealed class Painted(bool isWorthCaching = false, float reach = 0) : Graphic
     {
         private readonly StrongBox<int> _paints = new();
         private readonly StrongBox<int> _placings = new();
@@ -752,16 +778,17 @@ public sealed class RendererTests : StageTest
 
         public int Placings => _placings.Value;
 
-        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints, _placings, isWorthCaching);
+        protected override Artwork CreateArtwork(Vector2 size) => new Block(size, _paints, _placings, isWorthCaching, reach);
 
-        private sealed record Block(Vector2 Size, StrongBox<int> Paints, StrongBox<int> Placings, bool WorthCaching) : Artwork
+        private sealed record Block(Vector2 Size, StrongBox<int> Paints, StrongBox<int> Placings, bool WorthCaching, float Reach)
+            : Artwork
         {
             public override Rect Bounds
             {
                 get
                 {
                     Placings.Value++;
-                    return new(Vector2.Zero, Size);
+                    return new Rect(Vector2.Zero, Size).Inflate(Reach);
                 }
             }
 

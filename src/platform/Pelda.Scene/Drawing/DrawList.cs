@@ -67,9 +67,10 @@ public sealed class DrawList
         var (start, cameras) = (_listed.Count, _cameras);
         node.NeedsListing = false;
         VisitAnew(node, localToWorld, context);
-        if (node.ChildSpan.Length == 0) return;
 
-        // A leaf costs no more to visit than to hand on, so only objects with children keep a listing.
+        // A leaf that gives nothing costs no more to visit than to hand on. One that gives graphics hands them on too, or they
+        // would pass for changed, and be planned again, whenever an object beside it changes.
+        if (node.ChildSpan.Length == 0 && node.Listing is null && _listed.Count == start) return;
         var listing = node.Listing ??= new();
         (listing.Generation, listing.Start, listing.Count) = (_generation, start, _listed.Count - start);
         (listing.LocalToWorld, listing.Context) = (localToWorld, context);

@@ -18,6 +18,13 @@ internal abstract class Raster(RasterKey key) : IDisposable
 
     public abstract long Bytes { get; }
 
+    /// <summary>The pixels that are not wholly transparent, or more.</summary>
+    public virtual SKRectI Inked => WithRim(Key.Pixels);
+
+    /// <summary>How far in from each edge, up to 255 pixels, all is blank: a byte for each, left, top, right and bottom.</summary>
+    /// <remarks>Packed, so that the raster that is made at every change of a text is no larger for knowing it.</remarks>
+    protected uint BlankEdges { get; init; }
+
     public static Raster Create(RasterKey key) => key.Pixels.Area() > LargestWhole ? new TiledRaster(key) : new WholeRaster(key);
 
     /// <summary>
@@ -45,10 +52,19 @@ internal sealed class WholeRaster : Raster
     public WholeRaster(RasterKey key) : base(key)
     {
         _pixels = WithRim(key.Pixels);
-        _image = key.Paint(_pixels);
+        _image = key.Paint(_pixels, out var inked);
+        if (inked.IsEmpty) return;
+        BlankEdges = Byte(inked.Left - _pixels.Left) | Byte(inked.Top - _pixels.Top) << 8
+            | Byte(_pixels.Right - inked.Right) << 16 | Byte(_pixels.Bottom - inked.Bottom) << 24;
+
+        static uint Byte(int pixels) => (uint)Math.Min(pixels, byte.MaxValue);
     }
 
     public override long Bytes => _pixels.Area() * sizeof(uint) + Overhead;
+
+    public override SKRectI Inked => new(
+        _pixels.Left + (int)(BlankEdges & 0xFF), _pixels.Top + (int)(BlankEdges >> 8 & 0xFF),
+        _pixels.Right - (int)(BlankEdges >> 16 & 0xFF), _pixels.Bottom - (int)(BlankEdges >> 24));
 
     public override void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint)
     {

@@ -15,8 +15,8 @@ internal readonly record struct RasterKey(Artwork Artwork, Matrix3x2 Shape, Colo
 
     public RasterKey AtScale(float scale) => this with { Shape = Matrix3x2.CreateScale(scale) };
 
-    /// <summary>Paints a part of the raster, or gives nothing where it is blank.</summary>
-    public SKImage? Paint(SKRectI part)
+    /// <summary>Paints a part of the raster, or gives nothing where it is blank, and says which of its pixels are not.</summary>
+    public SKImage? Paint(SKRectI part, out SKRectI inked)
     {
         var format = new SKImageInfo(part.Width, part.Height);
         using var pixels = SKData.Create(format.BytesSize);
@@ -34,8 +34,25 @@ internal readonly record struct RasterKey(Artwork Artwork, Matrix3x2 Shape, Colo
 
         // An image known to be opaque is copied rather than blended.
         var colors = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        if (!colors.ContainsAnyExcept(0u)) return null;
+        inked = Inked(colors, part);
+        if (inked.IsEmpty) return null;
         var isOpaque = !colors.ContainsAnyInRange(0u, 0xFEFFFFFF);
         return SKImage.FromPixels(isOpaque ? format.WithAlphaType(SKAlphaType.Opaque) : format, pixels);
+    }
+
+    /// <summary>The smallest rectangle that holds every pixel of a part that is not wholly transparent.</summary>
+    private static SKRectI Inked(ReadOnlySpan<uint> colors, SKRectI part)
+    {
+        var (top, bottom, left, right) = (-1, -1, part.Width, 0);
+        for (var row = 0; row < part.Height; row++)
+        {
+            var pixels = colors.Slice(row * part.Width, part.Width);
+            var first = pixels.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            (top, bottom) = (top < 0 ? row : top, row + 1);
+            (left, right) = (Math.Min(left, first), Math.Max(right, pixels.LastIndexOfAnyExcept(0u) + 1));
+        }
+
+        return top < 0 ? SKRectI.Empty : new SKRectI(part.Left + left, part.Top + top, part.Left + right, part.Top + bottom);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Pelda.Scene;
 
@@ -16,6 +17,9 @@ internal sealed class StampPlanner(RasterCache cache)
 
     private static readonly TimeSpan SharpeningTime = TimeSpan.FromMilliseconds(1.5);
 
+    // The graphics that left no pixels in this plan and in the last, such as those faded out, which would leave none again.
+    private HashSet<Graphic> _blank = [];
+    private HashSet<Graphic> _blankBefore = [];
     private Viewport _viewport;
     private Matrix3x2 _worldToPixels;
     private TimeSpan _sharpeningLeft;
@@ -27,6 +31,8 @@ internal sealed class StampPlanner(RasterCache cache)
     public void BeginFrame(Viewport viewport, int frames, DrawList list)
     {
         _unchangedSince = viewport == _viewport ? _listed : -1;
+        (_blank, _blankBefore) = (_blankBefore, _blank);
+        _blank.Clear();
         (_viewport, _worldToPixels, _sharpeningLeft, _frames, _listed) =
             (viewport, viewport.WorldToPixels, SharpeningTime, frames, list.Generation);
     }
@@ -36,8 +42,8 @@ internal sealed class StampPlanner(RasterCache cache)
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
     {
         // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
-        // would its raster, which is only kept in use and, being at its look, rested at. A picture in tiles asks for its tiles
-        // in every plan.
+        // would its raster, which is only kept in use and, being at its look, rested at, and so would the lack of one. A picture
+        // in tiles asks for its tiles in every plan.
         if (item.Listed <= _unchangedSince && previous is { Stamp: { IsProvisional: false, Raster: not TiledRaster } } settled)
         {
             if (settled.Stamp.Raster is not { } kept) return settled;
@@ -45,7 +51,13 @@ internal sealed class StampPlanner(RasterCache cache)
             return settled with { StillFrames = settled.StillFrames + _frames };
         }
 
-        if (Place(item) is not { } stamp) return null;
+        if ((previous is null && item.Listed <= _unchangedSince && _blankBefore.Contains(item.Graphic))
+            || Place(item) is not { } stamp)
+        {
+            _blank.Add(item.Graphic);
+            return null;
+        }
+
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
         var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
@@ -56,7 +68,16 @@ internal sealed class StampPlanner(RasterCache cache)
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
         if (stillFrames > 0 && raster.Key == stamp.Look) raster.OnlyStandsIn = false;
         stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
-        return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : stamp, stillFrames);
+        return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : Inked(stamp, raster), stillFrames);
+    }
+
+    // Where its raster is blank, such as where a glow has faded out before the edge of its reach, a stamp leaves the pixels
+    // under it as they were, so they need not be painted again when it changes. Smoothing reaches a pixel further.
+    private static Stamp Inked(in Stamp stamp, Raster raster)
+    {
+        var inked = raster.Inked.ToRect().Inflate(1).Transform(stamp.ToSurface(raster)).Inflate(1).CoveredPixels();
+        var bounds = SKRectI.Intersect(stamp.Bounds, inked);
+        return bounds.HasArea() ? stamp with { Bounds = bounds } : stamp;
     }
 
     // A graphic that comes into view fading and growing, as a popup pops in, never rests at the look of its first frame, whose

@@ -121,7 +121,7 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
         public Tile(RasterKey key, SKRectI pixels)
         {
             Pixels = pixels;
-            _image = new Lazy<SKImage?>(() => _isDropped ? null : key.Paint(WithRim(pixels)));
+            _image = new Lazy<SKImage?>(() => _isDropped ? null : key.Paint(WithRim(pixels), out _));
             _painting = Painters.StartNew(() => Image);
         }
 
