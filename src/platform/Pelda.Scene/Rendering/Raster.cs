@@ -46,30 +46,42 @@ internal sealed class WholeRaster : Raster
 {
     private const int Overhead = 1024;
 
-    private readonly SKRectI _pixels;
+    private readonly SKPointI _origin;
     private readonly SKImage? _image;
 
     public WholeRaster(RasterKey key) : base(key)
     {
-        _pixels = WithRim(key.Pixels);
-        _image = key.Paint(_pixels, out var inked);
+        var pixels = WithRim(key.Pixels);
+        (_origin, _image) = (pixels.Location, key.Paint(pixels, out var inked));
         if (inked.IsEmpty) return;
-        BlankEdges = Byte(inked.Left - _pixels.Left) | Byte(inked.Top - _pixels.Top) << 8
-            | Byte(_pixels.Right - inked.Right) << 16 | Byte(_pixels.Bottom - inked.Bottom) << 24;
+        BlankEdges = Byte(inked.Left - pixels.Left) | Byte(inked.Top - pixels.Top) << 8
+            | Byte(pixels.Right - inked.Right) << 16 | Byte(pixels.Bottom - inked.Bottom) << 24;
 
         static uint Byte(int pixels) => (uint)Math.Min(pixels, byte.MaxValue);
     }
 
-    public override long Bytes => _pixels.Area() * sizeof(uint) + Overhead;
+    public override long Bytes => Pixels.Area() * sizeof(uint) + Overhead;
 
-    public override SKRectI Inked => new(
-        _pixels.Left + (int)(BlankEdges & 0xFF), _pixels.Top + (int)(BlankEdges >> 8 & 0xFF),
-        _pixels.Right - (int)(BlankEdges >> 16 & 0xFF), _pixels.Bottom - (int)(BlankEdges >> 24));
+    public override SKRectI Inked
+    {
+        get
+        {
+            var pixels = Pixels;
+            return new SKRectI(pixels.Left + (int)(BlankEdges & 0xFF), pixels.Top + (int)(BlankEdges >> 8 & 0xFF),
+                pixels.Right - (int)(BlankEdges >> 16 & 0xFF), pixels.Bottom - (int)(BlankEdges >> 24));
+        }
+    }
+
+    // Its size is the image's, rather than kept beside it: a countdown's ticks make rasters anew, most of what a still screen
+    // allocates, and each would be a word larger for it.
+    private SKRectI Pixels => _image is { } image
+        ? SKRectI.Create(_origin, new SKSizeI(image.Width, image.Height))
+        : WithRim(Key.Pixels);
 
     public override void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint)
     {
         if (_image is not null)
-            canvas.DrawImage(_image, _pixels.Left, _pixels.Top, sampling, paint);
+            canvas.DrawImage(_image, _origin.X, _origin.Y, sampling, paint);
     }
 
     public override void Dispose() => _image?.Dispose();
