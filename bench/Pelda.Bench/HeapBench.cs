@@ -69,9 +69,8 @@ internal sealed class HeapBench(TestGame game) : IDisposable
         }
     }
 
-    private SceneObject IdleCharacterCard() => game.Find(nameof(IOrvCrewWindow)).Require<OrvCrewWindow>().CharacterFramesField
-        .FirstOrDefault(card => !_city.Rules.CrewAggregatorReadOnly!.GetCharacterReadOnly(card.Id).IsOnMission(_city.Now))?.Owner
-        ?? throw new InvalidOperationException("The whole crew is out on runs.");
+    private SceneObject IdleCharacterCard() =>
+        _city.FreeCards.FirstOrDefault()?.Owner ?? throw new InvalidOperationException("The whole crew is out on runs.");
 
     private SceneObject IdleNodeInSight() => _city.NodesInSight
         .Where(node => _city.World.GetMissionReadOnly(node.Id) is { IsUnlocked: true, IsCompleted: false } mission

@@ -160,6 +160,24 @@ public sealed class CrewScreenTests : MapTest
     }
 
     [Fact]
+    public void A_card_offered_as_free_opens_even_while_the_window_has_yet_to_hear_that_its_run_is_over()
+    {
+        Send(MissionIds.Recruit1);
+        OpenCrew();
+        var city = new CityPlayer(Game);
+        while (Rules.CrewAggregatorReadOnly!.GetCharacterReadOnly(Jack).IsOnMission(Now)) Game.Loop.Step();
+
+        Assert.True(Card(Jack).BusyImage.GameObject.IsActive);
+        Assert.All(FreeCards(), id => Assert.True(Opens(id)));
+
+        Game.Advance(seconds: 1);
+        Assert.Equal([Jack], FreeCards());
+        Assert.True(Opens(Jack));
+
+        string[] FreeCards() => [.. city.FreeCards.Select(card => card.Id)];
+    }
+
+    [Fact]
     public void Every_name_and_biography_fits_in_both_popups()
     {
         var crew = (Crew.Aggregator)Rules.CrewAggregatorReadOnly!;

@@ -21,6 +21,13 @@ public sealed class CityPlayer(TestGame game)
     /// <summary>The nodes that show on the screen, at least in part.</summary>
     public IEnumerable<MissionNodeFrame> NodesInSight => Nodes.Where(node => !node.Owner.VisibleArea().IsEmpty);
 
+    /// <summary>
+    /// The crew window's cards that a press opens, as the window shows them. The rules free a character the moment a run
+    /// ends, but the card takes presses only once the run's timer next looks, up to a second later.
+    /// </summary>
+    public IEnumerable<CharacterPortraitFrame> FreeCards => game.Find(nameof(IOrvCrewWindow)).Require<OrvCrewWindow>()
+        .CharacterFramesField.Where(card => card.OpenInfoButton.Interactable);
+
     public string[] Crew => [.. Rules.CrewAggregatorReadOnly!.GetAllUnlockedCharactersReadOnly().Select(character => character.Id)];
 
     /// <summary>
