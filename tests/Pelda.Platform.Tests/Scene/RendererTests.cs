@@ -238,6 +238,29 @@ public sealed class RendererTests : StageTest
         Assert.Equal(columns * 258 * (258 + 246) * sizeof(uint), _renderer.CachedBytes);
     }
 
+    // The map is 6000 pixels wide and 3000 high, and at rest four columns and five rows of its tiles reach the view or nearly.
+    // Zoomed in, the view shows less of them; zoomed out to 0.8, it reaches into the row below.
+    [Theory]
+    [InlineData(1.25f, 0)]
+    [InlineData(0.8f, 4)]
+    public void A_map_that_a_zoom_stretches_gets_only_the_tiles_that_the_zoom_shows(float scale, int tilesAdded)
+    {
+        var map = Stage.Add(Node("Map", Place.Center(12_000, 6000), new Image { Sprite = Flag }.As(out var image))).Transform;
+        DrawUntilSettled();
+        Loop.Pass(TimeSpan.FromSeconds(1));
+        image.Color = Color.White.WithAlpha(0.5f);
+        Draw();
+
+        var atRest = _renderer.CachedBytes;
+        for (var frame = 1; frame <= 10; frame++)
+        {
+            map.LocalScale = new Vector3(1 + (scale - 1) * frame / 10);
+            Draw();
+        }
+
+        Assert.Equal(tilesAdded * 258 * 258 * sizeof(uint), _renderer.CachedBytes - atRest);
+    }
+
     [Fact]
     public void A_map_that_comes_to_rest_lets_the_tiles_that_it_showed_go_without_allocating()
     {

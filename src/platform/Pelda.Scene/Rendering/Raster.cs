@@ -30,7 +30,8 @@ internal abstract class Raster(RasterKey key) : IDisposable
     /// <summary>
     /// Starts on the pixels of an area that is about to be shown, and says how many pieces of it are still missing.
     /// </summary>
-    public virtual int Request(SKRectI area) => 0;
+    /// <param name="standsIn">Whether the area is shown stretched, for another look, as in a zoom.</param>
+    public virtual int Request(SKRectI area, bool standsIn) => 0;
 
     /// <summary>Draws an area, first finishing whatever is missing of it.</summary>
     public abstract void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint);

@@ -119,7 +119,9 @@ internal sealed class StampPlanner(RasterCache cache)
         }
 
         var exact = cache.Find(look) ?? (stillFrames >= FramesToRest ? Sharpen(look) : null);
-        var chosen = exact is not null && exact.Request(stamp.PartOf(exact, stamp.Bounds)) == 0 ? exact : StandIn(look, previous);
+        var chosen = exact is not null && exact.Request(stamp.PartOf(exact, stamp.Bounds), standsIn: false) == 0
+            ? exact
+            : StandIn(look, previous);
 
         // A stand-in's scale is seldom met again once its animation is over, unlike the scale that a graphic rested at, which a
         // zoom back finds at hand.
@@ -169,12 +171,12 @@ internal sealed class StampPlanner(RasterCache cache)
     /// </summary>
     private Stamp RequestTiles(in Stamp stamp, Raster raster)
     {
-        var gaps = raster.Request(stamp.PartOf(raster, stamp.Bounds));
+        var gaps = raster.Request(stamp.PartOf(raster, stamp.Bounds), standsIn: raster.Key != stamp.Look);
         var size = raster.Key.Artwork.Bounds.Size;
         if (size.X * size.Y < 2 * Stage.ScreenSize.X * Stage.ScreenSize.Y) return stamp;
 
         var overview = cache.Get(raster.Key.AtScale(Math.Min(OverviewSize / Math.Max(size.X, size.Y), _viewport.Scale / 2)));
-        var isOverviewReady = overview.Request(overview.Key.Pixels) == 0;
+        var isOverviewReady = overview.Request(overview.Key.Pixels, standsIn: false) == 0;
         return gaps > 0 && isOverviewReady ? stamp with { Gaps = gaps, Overview = overview } : stamp;
     }
 

@@ -13,6 +13,10 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     private const int AheadWhileMoving = TileSize;
     private const int KeptWhileMoving = 2 * TileSize;
 
+    // A raster that stands in, as a zoom stretches it, gets no tiles painted ahead: a zoom in never shows them, a zoom out
+    // seldom as far as they reach, and the overview shows for those that it reaches first.
+    private const int AheadOfAStandIn = 0;
+
     // At rest, tiles are kept only as far beyond the view as the first frames of a drag take it, before the tiles that the
     // drag then asks for are painted; further ones would seldom be shown, and the overview stands in for them if they are.
     private const int KeptAtRest = TileSize / 4;
@@ -31,13 +35,13 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
 
     public override long Bytes => _bytes;
 
-    public override int Request(SKRectI area)
+    public override int Request(SKRectI area, bool standsIn)
     {
         var now = Clock.Elapsed;
         if (area != _requested) (_requested, _requestedSince) = (area, now);
         var isResting = now - _requestedSince >= RestsAfter;
         var missing = Start(CellsOf(area, margin: 0));
-        Start(CellsOf(area, isResting ? KeptAtRest : AheadWhileMoving));
+        Start(CellsOf(area, isResting ? KeptAtRest : standsIn ? AheadOfAStandIn : AheadWhileMoving));
         DropOutside(CellsOf(area, isResting ? KeptAtRest : KeptWhileMoving));
         return missing;
     }

@@ -329,7 +329,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         {
             var kept = _content.Stamps[i].Stamp;
             var taken = SKRectI.Intersect(WasShowing(plan, i, undo), reach);
-            if (kept.Raster is { } raster && taken.HasArea() && raster.Request(kept.PartOf(raster, taken)) > 0) return true;
+            if (kept.Raster is { } raster && taken.HasArea() && raster.Request(kept.PartOf(raster, taken), standsIn: true) > 0)
+                return true;
         }
 
         return false;
