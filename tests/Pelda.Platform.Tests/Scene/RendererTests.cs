@@ -135,6 +135,48 @@ public sealed class RendererTests : StageTest
         }
     }
 
+    // Cards fade out and in, leave the view and come back, change places, come and go. Meanwhile a count ticks, so that each
+    // frame is planned with the cards handed on as they were, which the plan finds by where they stood in the last, also those
+    // that left no pixels there.
+    [Fact]
+    public void Cards_that_leave_no_pixels_and_come_back_in_a_list_that_reorders_grows_and_shrinks_show_as_a_fresh_renderer_draws_them()
+    {
+        var cards = Enumerable.Range(0, 6).Select(Card).ToArray();
+        var content = Stage.Add(Node("Window", Place.Fill(40), new Clipper(), Node("Content", All(cards)))).Children[0];
+        Stage.Add(Node("Timer", Place.Top(60), new Label().As(out var timer)));
+        var away = new Vector2(3000, 0);
+        Action[] changes =
+        [
+            () => cards[1].Require<CanvasGroup>().Alpha = 0,
+            () => cards[3].Transform.AnchoredPosition += away,
+            () => cards[1].Require<CanvasGroup>().Alpha = 1,
+            () => cards[0].SetSiblingIndex(5),
+            () => Card(6).SetParent(content),
+            () => cards[2].Destroy(),
+            () => cards[3].SetSiblingIndex(0),
+            () => cards[3].Transform.AnchoredPosition -= away,
+            () =>
+            {
+                cards[4].Require<CanvasGroup>().Alpha = 0;
+                cards[4].SetSiblingIndex(0);
+            },
+        ];
+
+        var tick = 0;
+        foreach (var change in changes)
+        {
+            change();
+            for (var frame = 0; frame < 6; frame++)
+            {
+                timer.Text = $"{tick++}";
+                Draw();
+            }
+
+            DrawUntilSettled();
+            AssertSettlesOnAFreshPicture();
+        }
+    }
+
     [Fact]
     public void A_pulsing_badge_leaves_the_pixels_of_a_whole_repaint_whatever_changes_under_it()
     {

@@ -6,7 +6,8 @@ namespace Pelda.Scene;
 internal sealed class FramePlan
 {
     private readonly List<PlannedStamp> _stamps = [];
-    private readonly Dictionary<Graphic, int> _indices = [];
+    private readonly GraphicIndex _indices = new();
+    private readonly GraphicIndex _blank = new();
 
     public ReadOnlySpan<PlannedStamp> Stamps => CollectionsMarshal.AsSpan(_stamps);
 
@@ -19,24 +20,45 @@ internal sealed class FramePlan
     /// </summary>
     public int FramesToSharpen { get; private set; } = 1;
 
-    public PlannedStamp? Find(Graphic graphic) => _indices.TryGetValue(graphic, out var index) ? _stamps[index] : null;
+    public PlannedStamp? Find(Graphic graphic) => IndexOf(graphic) is >= 0 and var index ? _stamps[index] : null;
+
+    /// <summary>The graphic's stamp, or else whether the graphic was planned and left no pixels.</summary>
+    public PlannedStamp? Find(Graphic graphic, out bool leftBlank)
+    {
+        // Most graphics of a screen leave no pixels, such as those outside its view, so a plan keeps those in order too.
+        leftBlank = false;
+        if (_indices.IsNext(graphic, out var index)) return _stamps[index];
+        if (_blank.IsNext(graphic, out _))
+        {
+            leftBlank = true;
+            return null;
+        }
+
+        if ((index = _indices.Search(graphic)) >= 0) return _stamps[index];
+        leftBlank = _blank.Search(graphic) >= 0;
+        return null;
+    }
 
     /// <summary>Where the graphic's stamp lies back to front, or -1.</summary>
-    public int IndexOf(Graphic graphic) => _indices.GetValueOrDefault(graphic, -1);
+    public int IndexOf(Graphic graphic) => _indices.IndexOf(graphic);
 
     public void Add(in PlannedStamp planned)
     {
-        _indices.Add(planned.Graphic, _stamps.Count);
+        _indices.Add(planned.Graphic);
         _stamps.Add(planned);
         IsProvisional |= planned.Stamp.IsProvisional;
         if (planned.Stamp.IsProvisional)
             FramesToSharpen = Math.Min(FramesToSharpen, planned.Stamp.Gaps > 0 ? 1 : StampPlanner.FramesToRest - planned.StillFrames);
     }
 
+    /// <summary>Notes a graphic that was planned and left no pixels.</summary>
+    public void AddBlank(Graphic graphic) => _blank.Add(graphic);
+
     public void Clear()
     {
         _stamps.Clear();
         _indices.Clear();
+        _blank.Clear();
         IsProvisional = false;
         FramesToSharpen = int.MaxValue;
     }
@@ -47,7 +69,8 @@ internal sealed class FramePlan
         var frontmost = -1;
         foreach (ref readonly var planned in Stamps)
         {
-            if (!earlier._indices.TryGetValue(planned.Graphic, out var index))
+            var index = earlier.IndexOf(planned.Graphic);
+            if (index < 0)
             {
                 damage.Add(planned.Stamp.Bounds);
             }
@@ -64,7 +87,7 @@ internal sealed class FramePlan
 
         foreach (ref readonly var planned in earlier.Stamps)
         {
-            if (!_indices.ContainsKey(planned.Graphic))
+            if (IndexOf(planned.Graphic) < 0)
                 damage.Add(planned.Stamp.Bounds);
         }
     }

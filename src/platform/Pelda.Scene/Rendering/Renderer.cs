@@ -116,8 +116,11 @@ public sealed class Renderer : IDisposable
         _spare.Clear();
         foreach (ref readonly var item in drawList.Items)
         {
-            if (_planner.Plan(item, _shown.Find(item.Graphic)) is { } planned)
+            var previous = _shown.Find(item.Graphic, out var leftBlank);
+            if (_planner.Plan(item, previous, leftBlank) is { } planned)
                 _spare.Add(planned);
+            else
+                _spare.AddBlank(item.Graphic);
         }
 
         // Where the surface lies outside the map's screen, it holds bars of another colour than the background.

@@ -17,9 +17,6 @@ internal sealed class StampPlanner(RasterCache cache)
 
     private static readonly TimeSpan SharpeningTime = TimeSpan.FromMilliseconds(1.5);
 
-    // The graphics that left no pixels in this plan and in the last, such as those faded out, which would leave none again.
-    private HashSet<Graphic> _blank = [];
-    private HashSet<Graphic> _blankBefore = [];
     private Viewport _viewport;
     private Matrix3x2 _worldToPixels;
     private TimeSpan _sharpeningLeft;
@@ -31,15 +28,14 @@ internal sealed class StampPlanner(RasterCache cache)
     public void BeginFrame(Viewport viewport, int frames, DrawList list)
     {
         _unchangedSince = viewport == _viewport ? _listed : -1;
-        (_blank, _blankBefore) = (_blankBefore, _blank);
-        _blank.Clear();
         (_viewport, _worldToPixels, _sharpeningLeft, _frames, _listed) =
             (viewport, viewport.WorldToPixels, SharpeningTime, frames, list.Generation);
     }
 
     /// <summary>Gives nothing for a graphic that leaves no pixels.</summary>
     /// <param name="previous">The graphic's stamp in the last plan.</param>
-    public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous)
+    /// <param name="leftBlank">Whether the graphic left no pixels in the last plan, as one faded out, which it would again.</param>
+    public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous, bool leftBlank)
     {
         // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
         // would its raster, which is only kept in use and, being at its look, rested at, and so would the lack of one. A picture
@@ -51,12 +47,7 @@ internal sealed class StampPlanner(RasterCache cache)
             return settled with { StillFrames = settled.StillFrames + _frames };
         }
 
-        if ((previous is null && item.Listed <= _unchangedSince && _blankBefore.Contains(item.Graphic))
-            || Place(item) is not { } stamp)
-        {
-            _blank.Add(item.Graphic);
-            return null;
-        }
+        if ((leftBlank && item.Listed <= _unchangedSince) || Place(item) is not { } stamp) return null;
 
         if (!stamp.Look.Artwork.IsWorthCaching) return new PlannedStamp(item.Graphic, Snap(stamp, item), StillFrames: 0);
 
