@@ -11,13 +11,13 @@ internal sealed class GraphicIndex
     // Hashing a graphic reads its object, which is seldom in the cache by then, so a few searches of the list come cheaper.
     private const int SearchesBeforeHashing = 4;
 
-    private readonly List<Graphic> _graphics = [];
+    private readonly List<Entry> _graphics = [];
     private readonly Dictionary<Graphic, int> _hashed = [];
     private int _next;
     private int _searches;
     private int _hashedCount;
 
-    public void Add(Graphic graphic) => _graphics.Add(graphic);
+    public void Add(Graphic graphic) => _graphics.Add(new Entry(graphic));
 
     public void Clear()
     {
@@ -36,14 +36,14 @@ internal sealed class GraphicIndex
 
         // After the last one, a lookup in order starts again at the first.
         index = _next < graphics.Length ? _next : 0;
-        if (index < graphics.Length && graphics[index] == graphic)
+        if (index < graphics.Length && graphics[index].Graphic == graphic)
         {
             _next = index + 1;
             return true;
         }
 
         index = _next - 1;
-        if (index >= 0 && index < graphics.Length && graphics[index] == graphic) return true;
+        if (index >= 0 && index < graphics.Length && graphics[index].Graphic == graphic) return true;
         index = -1;
         return false;
     }
@@ -58,17 +58,20 @@ internal sealed class GraphicIndex
             _searches++;
             for (var i = 0; i < graphics.Length && index < 0; i++)
             {
-                if (graphics[i] == graphic) index = i;
+                if (graphics[i].Graphic == graphic) index = i;
             }
         }
         else
         {
             for (; _hashedCount < graphics.Length; _hashedCount++)
-                _hashed.TryAdd(graphics[_hashedCount], _hashedCount);
+                _hashed.TryAdd(graphics[_hashedCount].Graphic, _hashedCount);
             index = _hashed.GetValueOrDefault(graphic, -1);
         }
 
         if (index >= 0) _next = index + 1;
         return index;
     }
+
+    // In a struct, since storing a graphic in an array of graphics checks its type, which reads its object as hashing would.
+    private readonly record struct Entry(Graphic Graphic);
 }
