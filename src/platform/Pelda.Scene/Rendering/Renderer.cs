@@ -93,7 +93,7 @@ public sealed class Renderer : IDisposable
         _backdrops.BeginFrame(now);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
-        Plan(drawList, viewport, frames, SKRectI.Create(width, height), isSurfaceCurrent ? canvas.Surface : null);
+        Plan(drawList, viewport, frames, SKRectI.Create(width, height), isSurfaceCurrent ? canvas : null);
         for (var i = 0; i < Damage.Count; i++)
             Repaint(canvas, Damage[i], viewport.Bounds, drawList.Background);
 
@@ -110,7 +110,7 @@ public sealed class Renderer : IDisposable
         _painter.Dispose();
     }
 
-    private void Plan(DrawList drawList, Viewport viewport, int frames, SKRectI surface, SKSurface? shown)
+    private void Plan(DrawList drawList, Viewport viewport, int frames, SKRectI surface, SKCanvas? shown)
     {
         _planner.BeginFrame(viewport, frames, drawList);
         _spare.Clear();

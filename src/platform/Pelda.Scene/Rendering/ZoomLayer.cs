@@ -68,8 +68,11 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     /// Gives what to paint this frame: the plan itself, or the plan with the run of graphics that the zoom moves as one
     /// replaced by a stamp whose pixels <see cref="Paint"/> puts down.
     /// </summary>
-    /// <param name="shown">The surface, if it holds <paramref name="previous"/> as painted on the background alone.</param>
-    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface, SKSurface? shown)
+    /// <param name="shown">
+    /// The surface's canvas, if it holds <paramref name="previous"/> as painted on the background alone. Only the first frame of a
+    /// zoom asks it for the surface, which takes a lookup in the drawing library.
+    /// </param>
+    public FramePlan Flatten(FramePlan plan, FramePlan previous, SKRectI surface, SKCanvas? shown)
     {
         var isNew = _sheet is null;
         var known = isNew ? previous : _content;
@@ -226,7 +229,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
     /// <summary>Paints the picture of the run as it was in the last frame.</summary>
     private void Start(
-        FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach, in Matrix3x2 motion, SKSurface? shown)
+        FramePlan plan, FramePlan previous, int start, int end, SKRectI surface, SKRectI reach, in Matrix3x2 motion, SKCanvas? shown)
     {
         Allocate(Room(surface, motion, surface));
         (_reach, _isOpaque) = (reach, true);
@@ -237,7 +240,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
                 _content.Add(was);
         }
 
-        if (shown is null || !CopyShown(previous, shown))
+        if (shown?.Surface is not { } pixels || !CopyShown(previous, pixels))
         {
             _sheet.Canvas.Clear();
             Repaint(_content, _reach);
