@@ -1,4 +1,6 @@
 using Pelda.Desktop;
+using SDL;
+using static SDL.SDL3;
 
 namespace Pelda.App.Tests;
 
@@ -27,3 +29,30 @@ public sealed class EventPumpTests
         Assert.Equal(fetched, seen);
     }
 }
+
+// The window's library is one per process, and a start of the game that finds no display shuts it down.
+[Collection(nameof(WindowQueueTests))]
+public sealed unsafe class WindowQueueTests
+{
+    [Fact]
+    public void After_a_sleep_until_an_event_the_queue_holds_only_the_events_that_came()
+    {
+        Assert.True(SDL_Init(SDL_InitFlags.SDL_INIT_EVENTS));
+        try
+        {
+            SDL_WaitEventTimeout(null, 1);
+            Assert.False(EventPump.HasQueued());
+
+            var wake = new SDL_Event { type = SDL_RegisterEvents(1) };
+            SDL_PushEvent(&wake);
+            Assert.True(EventPump.HasQueued());
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+}
+
+[CollectionDefinition(nameof(WindowQueueTests), DisableParallelization = true)]
+public sealed class WindowQueueCollection;

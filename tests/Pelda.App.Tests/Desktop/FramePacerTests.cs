@@ -21,12 +21,15 @@ public sealed class FramePacerTests : IDisposable
     public void Dispose() => _loop.Dispose();
 
     // What the loop waits for, in milliseconds from the frame's start, and when an event comes (-1 for never); the sleeps
-    // that follow the frame: s a sleep come what may, e a sleep that an event may end, and how long each lasted.
+    // that follow the frame: s a sleep come what may, e a sleep that an event may end, and how long each lasted. A rest that
+    // outlasts the frame takes the frame's own time into its one sleep, and one that an event ends before the frame's end
+    // still waits for it.
     [Theory]
-    [InlineData(350, -1, "s10 e100 e100 e100 e40")]
-    [InlineData(350, 130, "s10 e100 e20")]
+    [InlineData(350, -1, "e100 e100 e100 e50")]
+    [InlineData(350, 130, "e100 e30")]
+    [InlineData(350, 4, "e4 s6")]
     [InlineData(5, -1, "s10")]
-    [InlineData(int.MaxValue, 215, "s10 e100 e100 e5")]
+    [InlineData(int.MaxValue, 215, "e100 e100 e15")]
     public void Past_its_frame_a_still_loop_sleeps_until_it_has_work_or_an_event_comes(int workAfter, int eventAfter, string sleeps)
     {
         _loop.Step(TimeSpan.Zero);
@@ -42,8 +45,8 @@ public sealed class FramePacerTests : IDisposable
 
     // Each look at the rest asks every hook when it is due, which may cost a hit test under a still pointer.
     [Theory]
-    [InlineData(35, "s10 e25", 1)]
-    [InlineData(350, "s10 e100 e100 e100 e40", 4)]
+    [InlineData(35, "e35", 1)]
+    [InlineData(350, "e100 e100 e100 e50", 4)]
     public void It_asks_the_loop_for_its_rest_once_before_each_sleep_and_not_again_once_the_rest_is_over(
         int workAfter, string sleeps, int looks)
     {
@@ -63,6 +66,7 @@ public sealed class FramePacerTests : IDisposable
         Assert.Equal(looks, asked);
     }
 
+    // The frame after a rest moves things on by the frame before it, its own time, while the rest after it is only rested.
     [Fact]
     public void The_frame_after_a_rest_is_paced_from_its_own_start_and_a_busy_loop_is_paced_as_before()
     {
@@ -70,6 +74,7 @@ public sealed class FramePacerTests : IDisposable
         FrameLoop.Delay(55).Forget();
         _pacer.WaitForNextFrame(Rate, isEnding: () => false);
         _loop.Step(TimeSpan.Zero);
+        var (delta, rested) = (_loop.Frames.Delta, _loop.Frames.Rested);
         using (_loop.Frames.On(FramePhase.Layout, () => { }))
         {
             _pacer.WaitForNextFrame(Rate, isEnding: () => false);
@@ -77,7 +82,8 @@ public sealed class FramePacerTests : IDisposable
             _pacer.WaitForNextFrame(Rate, isEnding: () => false);
         }
 
-        Assert.Equal("s10 e45 s10 s6", string.Join(' ', _bed.Sleeps));
+        Assert.Equal("e55 s10 s6", string.Join(' ', _bed.Sleeps));
+        Assert.Equal((Frame, TimeSpan.FromMilliseconds(45)), (delta, rested));
     }
 
     [Theory]
@@ -108,7 +114,7 @@ public sealed class FramePacerTests : IDisposable
         _pacer.WaitForNextFrame(Rate, isEnding: () => false);
         _loop.Step(TimeSpan.Zero);
 
-        Assert.Equal("s10 e0", string.Join(' ', _bed.Sleeps));
+        Assert.Equal("e0 s10", string.Join(' ', _bed.Sleeps));
         Assert.True(ran);
     }
 

@@ -1,4 +1,6 @@
 using Pelda.Platform;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Pelda.Desktop;
 
@@ -16,6 +18,14 @@ public sealed class EventPump(ITimeSource time, Func<bool> mayHaveEvents)
     public static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(100);
 
     private TimeSpan _fetched = time.Elapsed - LongestRest;
+
+    /// <summary>
+    /// Whether the window's library holds an event in its own queue. The mark that its fetching leaves there, to know where a
+    /// fetch ends, is none: a sleep until an event leaves it behind, and the frames after a rest would fetch for nothing.
+    /// </summary>
+    public static bool HasQueued() =>
+        SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_POLL_SENTINEL - 1)
+        || SDL_HasEvents((uint)SDL_EVENT_POLL_SENTINEL + 1, (uint)SDL_EVENT_LAST);
 
     /// <param name="typing">While text is typed, an input method may speak to the window by ways that no look covers.</param>
     public bool IsDue(bool typing)

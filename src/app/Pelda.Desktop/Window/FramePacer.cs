@@ -5,7 +5,7 @@ namespace Pelda.Desktop;
 /// <summary>
 /// Sleeps away what is left of each frame, and past it for as long as the loop has nothing to do, so that a still screen
 /// costs no frames at all. Whatever comes meanwhile, an event of the window or an action posted from another thread, ends
-/// the sleep at once.
+/// the rest at once, though no frame starts before the end of the frame before it.
 /// </summary>
 public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
 {
@@ -22,24 +22,26 @@ public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
     public void WaitForNextFrame(int targetRate, Func<bool> isEnding)
     {
         _due += FrameTime(targetRate);
-        var left = _due - _time.Elapsed;
-        if (left > TimeSpan.Zero)
-            sleep.Sleep(left);
-        else
-            _due = _time.Elapsed; // A slow frame is not made up for with a burst of fast ones.
+        if (_due < _time.Elapsed) _due = _time.Elapsed; // A slow frame is not made up for with a burst of fast ones.
 
+        // Where the loop may rest past the frame's end, one sleep covers both, which spares a wake-up in every frame.
         while (sleep.MayRest && !isEnding())
         {
-            var rest = loop.Rest(_wake) - _time.Elapsed;
-            if (rest <= TimeSpan.Zero) return;
+            var now = _time.Elapsed;
+            var end = loop.Rest(_wake, _due);
+            if (end <= _due || end <= now) break;
 
             // The window's library does some of its work only while it fetches, which its sleep does.
+            var rest = end - now;
             var isWhole = rest <= EventPump.LongestRest;
-            var cameEarly = sleep.SleepUntilEvent(isWhole ? rest : EventPump.LongestRest);
-            _due = _time.Elapsed; // The next frame starts now, not on the beat of the frames before the rest.
 
             // A rest slept to its end has come to what the loop waited for, so the loop need not be asked again.
-            if (cameEarly || isWhole) return;
+            if (sleep.SleepUntilEvent(isWhole ? rest : EventPump.LongestRest) || isWhole) break;
         }
+
+        // Whatever ended the rest, the frame does not start before its beat.
+        var left = _due - _time.Elapsed;
+        if (left > TimeSpan.Zero) sleep.Sleep(left);
+        else _due = _time.Elapsed; // Past a rest, the next frame starts now, not on the beat of the frames before it.
     }
 }

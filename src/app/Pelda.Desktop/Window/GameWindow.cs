@@ -107,7 +107,7 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
     // received meanwhile, such as the events that arrived with the answer to the last picture.
     private bool MayHaveEvents() =>
         _x11Display == 0
-        || SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST)
+        || EventPump.HasQueued()
         || XEventsQueued(_x11Display, QueuedAfterReading) != 0;
 
     [LibraryImport("libX11.so.6")]

@@ -121,7 +121,14 @@ public sealed class FrameLoop : IDisposable
     /// <paramref name="wake"/> on the thread that posts it, once, so that the sleep can end at once.
     /// </summary>
     /// <remarks>A rest may be looked at again while it lasts, to see what a moved clock or a token cancelled elsewhere changed.</remarks>
-    public TimeSpan Rest(Action wake)
+    public TimeSpan Rest(Action wake) => Rest(wake, Time.Elapsed);
+
+    /// <summary>When the next frame has anything to do, as <see cref="Rest(Action)"/> says, asked before the frame's own time is over.</summary>
+    /// <param name="frameEnd">
+    /// Where the frame's own time ends, which its pacer waits out in any case: a rest begins there at the earliest, so the next
+    /// frame's <see cref="Delta"/> counts the whole of it, as it would had the loop been asked once it was over.
+    /// </param>
+    public TimeSpan Rest(Action wake, TimeSpan frameEnd)
     {
         TimeSpan due;
         lock (_postLock)
@@ -131,13 +138,13 @@ public sealed class FrameLoop : IDisposable
         }
 
         due = DueOfHooks(due);
-        var now = Time.Elapsed;
-        if (due > now) _restStart ??= now;
+        var start = Max(frameEnd, Time.Elapsed);
+        if (due > start) _restStart ??= start;
         return due;
     }
 
     /// <summary>
-    /// When the next frame has anything to do, as <see cref="Rest"/> says, for the last phase of a frame to see how long the
+    /// When the next frame has anything to do, as <see cref="Rest(Action)"/> says, for the last phase of a frame to see how long the
     /// loop may rest after it. It neither rests nor asks to be woken.
     /// </summary>
     public TimeSpan NextDue()
@@ -192,6 +199,8 @@ public sealed class FrameLoop : IDisposable
     private static bool Invoke(object? condition) => ((Func<bool>)condition!)();
 
     private static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     /// <summary>Resumes in the first frame in which the condition holds, keeping its place, as <see cref="NextFrameWhen(Func{object?, bool}, object?, CancellationToken)"/> says.</summary>
     internal void PostWhen(in FrameCondition condition, Action continuation)
