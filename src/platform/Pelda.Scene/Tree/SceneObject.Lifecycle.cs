@@ -22,6 +22,12 @@ public sealed partial class SceneObject
     /// <summary>Set on an object whose graphics may have changed since the draw list last saw it, and on all above it.</summary>
     internal bool NeedsListing { get; set; } = true;
 
+    /// <summary>
+    /// Set on an object whose own graphics, or what it hands down to those below it, may have changed since the draw list
+    /// last saw it.
+    /// </summary>
+    internal bool NeedsOwnListing { get; set; } = true;
+
     /// <summary>What the draw list made of the object and all below it when it last visited it.</summary>
     internal DrawList.Listing? Listing { get; set; }
 
@@ -83,6 +89,7 @@ public sealed partial class SceneObject
     internal void InvalidatePicture()
     {
         if (_ownWatchers is { Count: > 0 } ownWatchers) Wake(ownWatchers);
+        NeedsOwnListing = true;
         for (var node = this; node is not null; node = node.Parent)
         {
             node.NeedsListing = true;
