@@ -78,8 +78,8 @@ public sealed class DrawListTests : StageTest
     public static TheoryData<string> Edits() => [.. EditsAbove.Keys];
 
     /// <summary>
-    /// An object above a change lists again what changed on it too, when it changed in the same frame or in the one before,
-    /// and hands on what did not.
+    /// An object above a change lists again what changed on it too, whether it changed in the same frame or alone, and hands
+    /// on what did not.
     /// </summary>
     [Theory]
     [MemberData(nameof(Edits))]
@@ -91,12 +91,15 @@ public sealed class DrawListTests : StageTest
                 Node("Badge", Place.Center(100, 100), new Panel()).As(out var badge),
                 Node("Empty", Place.Center(10, 10)))).As(out var map));
         Stage.Add(Node("Sheet", Place.Center(100, 100).Move(0, 400), new Panel(), new Canvas { SortingOrder = 0 }));
+        Stage.Add(Node("Note", Place.Center(100, 100).Move(0, -400), new Panel()).As(out var note));
         AssertBuiltAfresh(Stage);
 
-        for (var step = 1; step <= 3; step++)
+        // With the badge, then alone, then beside a change elsewhere that hands on what lies between.
+        for (var step = 1; step <= 4; step++)
         {
-            badge.Transform.LocalScale = new Vector3(1 + 0.1f * step);
-            if (step == 2) EditsAbove[edit](map);
+            if (step != 3) badge.Transform.LocalScale = new Vector3(1 + 0.1f * step);
+            if (step is 2 or 3) EditsAbove[edit](map);
+            if (step == 4) note.Transform.LocalScale = new Vector3(1.5f);
             Loop.Step();
             AssertBuiltAfresh(Stage);
         }
@@ -109,7 +112,7 @@ public sealed class DrawListTests : StageTest
         ["its group faded"] = map => map.Require<CanvasGroup>().Alpha = 0.5f,
         ["its group off"] = map => map.Require<CanvasGroup>().Enabled = false,
         ["its canvas sorted under"] = map => map.Require<Canvas>().SortingOrder = -1,
-        ["its canvas removed"] = map => map.Require<Canvas>().Destroy(),
+        ["its canvas removed"] = map => map.Get<Canvas>()?.Destroy(),
         ["its panel off"] = map => map.Require<Panel>().Enabled = false,
         ["a panel added"] = map => map.Find("Card")!.Add(new Panel()),
         ["a group added"] = map => map.Find("Card")!.Add(new CanvasGroup { Alpha = 0.25f }),
@@ -120,6 +123,7 @@ public sealed class DrawListTests : StageTest
         ["the map pivoted"] = map => map.Transform.Pivot = new Vector2(0, 0),
         ["the badge moved to the side"] = map => map.Find("Badge")!.SetParent(map.Find("Side")!),
         ["the empty leaf given a panel"] = map => map.Find("Empty")!.Add(new Panel()),
+        ["its first child sent to the front"] = map => map.Children[0].SetAsLastSibling(),
         ["the empty leaf given a camera"] = map => map.Find("Empty")!.Add(new Camera { Background = new Color(0, 1, 0) }),
     };
 

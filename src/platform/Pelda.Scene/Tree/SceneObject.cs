@@ -139,6 +139,9 @@ public sealed partial class SceneObject : IScenePart
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         InvalidateLayout();
         InvalidatePicture();
+
+        // The order of its children is the parent's own, which the draw list hands on as it was while it stays.
+        Parent.InvalidatePicture();
     }
 
     /// <summary>
