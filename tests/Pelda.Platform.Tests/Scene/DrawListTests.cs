@@ -75,6 +75,58 @@ public sealed class DrawListTests : StageTest
         AssertBuiltAfresh(Stage);
     }
 
+    public static TheoryData<string> Edits() => [.. EditsAbove.Keys];
+
+    /// <summary>
+    /// An object above a change lists again what changed on it too, whether it changed in the same frame or alone, and hands
+    /// on what did not.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void A_change_above_a_change_shows_as_one_built_afresh(string edit)
+    {
+        Stage.Add(Node("Map", Place.Center(600, 600), new Clipper(), new Canvas { SortingOrder = 1 }, new CanvasGroup(), new Panel(),
+            Node("Side", Place.Center(100, 100).Move(-200, 0), new Panel()),
+            Node("Card", Place.Center(300, 300), new Panel(),
+                Node("Badge", Place.Center(100, 100), new Panel()).As(out var badge),
+                Node("Empty", Place.Center(10, 10)))).As(out var map));
+        Stage.Add(Node("Sheet", Place.Center(100, 100).Move(0, 400), new Panel(), new Canvas { SortingOrder = 0 }));
+        Stage.Add(Node("Note", Place.Center(100, 100).Move(0, -400), new Panel()).As(out var note));
+        AssertBuiltAfresh(Stage);
+
+        // With the badge, then alone, then beside a change elsewhere that hands on what lies between.
+        for (var step = 1; step <= 4; step++)
+        {
+            if (step != 3) badge.Transform.LocalScale = new Vector3(1 + 0.1f * step);
+            if (step is 2 or 3) EditsAbove[edit](map);
+            if (step == 4) note.Transform.LocalScale = new Vector3(1.5f);
+            Loop.Step();
+            AssertBuiltAfresh(Stage);
+        }
+    }
+
+    private static readonly Dictionary<string, Action<SceneObject>> EditsAbove = new()
+    {
+        ["its clipper off"] = map => map.Require<Clipper>().Enabled = false,
+        ["its clipper rounded"] = map => map.Require<Clipper>().CornerRadius = 20,
+        ["its group faded"] = map => map.Require<CanvasGroup>().Alpha = 0.5f,
+        ["its group off"] = map => map.Require<CanvasGroup>().Enabled = false,
+        ["its canvas sorted under"] = map => map.Require<Canvas>().SortingOrder = -1,
+        ["its canvas removed"] = map => map.Get<Canvas>()?.Destroy(),
+        ["its panel off"] = map => map.Require<Panel>().Enabled = false,
+        ["a panel added"] = map => map.Find("Card")!.Add(new Panel()),
+        ["a group added"] = map => map.Find("Card")!.Add(new CanvasGroup { Alpha = 0.25f }),
+        ["a camera added"] = map => map.Find("Card")!.Add(new Camera { Background = new Color(0, 0, 1) }),
+        ["a sibling hidden"] = map => map.Find("Side")!.SetActive(false),
+        ["the card moved"] = map => map.Find("Card")!.Transform.AnchoredPosition = new Vector2(50, 0),
+        ["the map resized"] = map => map.Transform.SizeDelta = new Vector2(500, 500),
+        ["the map pivoted"] = map => map.Transform.Pivot = new Vector2(0, 0),
+        ["the badge moved to the side"] = map => map.Find("Badge")!.SetParent(map.Find("Side")!),
+        ["the empty leaf given a panel"] = map => map.Find("Empty")!.Add(new Panel()),
+        ["its first child sent to the front"] = map => map.Children[0].SetAsLastSibling(),
+        ["the empty leaf given a camera"] = map => map.Find("Empty")!.Add(new Camera { Background = new Color(0, 1, 0) }),
+    };
+
     private static SceneObject Grow(Random random, SceneObject parent, int id)
     {
         var place = Place.Center(random.Next(20, 400), random.Next(20, 400)).Move(random.Next(-300, 300), random.Next(-300, 300));
@@ -95,7 +147,7 @@ public sealed class DrawListTests : StageTest
         var node = nodes[1 + random.Next(nodes.Count - 1)];
         var other = nodes[random.Next(nodes.Count)];
         var rect = node.Transform;
-        switch (random.Next(12))
+        switch (random.Next(15))
         {
             case 0:
                 rect.AnchoredPosition += new Vector2(random.Next(-50, 50), random.Next(-50, 50));
@@ -137,6 +189,18 @@ public sealed class DrawListTests : StageTest
                 node.Destroy();
                 scene.Loop.Step();
                 nodes.RemoveAll(gone => gone.IsDestroyed);
+                break;
+            case 12 when node.Components.Skip(1).ToArray() is [_, ..] parts:
+                var part = parts[random.Next(parts.Length)];
+                part.Enabled = !part.Enabled;
+                break;
+            case 13 when node.Components.Skip(1).ToArray() is [_, ..] parts:
+                parts[random.Next(parts.Length)].Destroy();
+                scene.Loop.Step();
+                break;
+            case 14:
+                (node.Get<Clipper>() ?? node.Add(new Clipper())).CornerRadius = random.Next(2) * 12;
+                (node.Get<Camera>() ?? node.Add(new Camera())).Background = new Color(0, random.NextSingle(), 0);
                 break;
         }
     }

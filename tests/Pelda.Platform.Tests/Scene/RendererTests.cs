@@ -711,9 +711,10 @@ public sealed class RendererTests : StageTest
     }
 
     [Fact]
-    public void A_badge_that_swells_in_steps_places_again_only_what_changed_and_not_the_still_graphics_beside_it()
+    public void A_badge_that_swells_in_steps_places_again_only_what_changed_and_not_the_still_graphics_beside_or_under_it()
     {
-        var (ground, sign, tag, hidden) = (new Painted(), new Painted(isWorthCaching: true), new Painted(), new Painted());
+        var (ground, sign, tag, hidden, card) =
+            (new Painted(), new Painted(isWorthCaching: true), new Painted(), new Painted(), new Painted());
         Stage.Add(Node("Screen", Place.Fill(),
             Node("Side", Place.Center(300, 300).Move(-200, 0), ground, Node("Sign", Place.Center(100, 100), sign)),
             Node("Tag", Place.Center(100, 100).Move(0, 300), tag),
@@ -721,17 +722,19 @@ public sealed class RendererTests : StageTest
             // Listed, being near enough to the window, but clipped away whole by it.
             Node("Window", Place.Center(200, 200).Move(0, -300), new Clipper(),
                 Node("Hidden", Place.Center(100, 100).Move(160, 0), hidden)),
-            Node("Badge", Place.Center(120, 120).Move(200, 0), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge)));
+            // The objects above the badge, and their own graphics, stay as they are.
+            Node("Card", Place.Center(200, 200).Move(200, 0), card,
+                Node("Badge", Place.Center(120, 120), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge))));
         DrawUntilSettled();
 
-        var placings = (ground.Placings, sign.Placings, tag.Placings, hidden.Placings);
+        var placings = (ground.Placings, sign.Placings, tag.Placings, hidden.Placings, card.Placings);
         for (var frame = 1; frame <= 120; frame++)
         {
             if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
             Draw();
         }
 
-        Assert.Equal(placings, (ground.Placings, sign.Placings, tag.Placings, hidden.Placings));
+        Assert.Equal(placings, (ground.Placings, sign.Placings, tag.Placings, hidden.Placings, card.Placings));
         AssertSettlesOnAFreshPicture();
     }
 

@@ -6,15 +6,20 @@ namespace Pelda.Scene;
 /// <summary>The graphics that are on screen, in the one order that both drawing and hit tests follow.</summary>
 /// <remarks>
 /// A rebuild walks only what changed: an object whose subtree did not change, seen through the same transform and
-/// context as the last time, hands on the graphics that it gave then.
+/// context as the last time, hands on the graphics that it gave then. One above a change that did not change itself hands
+/// on its own graphics, and those of its children that did not change, without looking at them again. Where an object's
+/// graphics lie is kept from where its parent's begin, so that all below a part handed on whole keep their places.
 /// </remarks>
 public sealed class DrawList
 {
     private static readonly DrawContext Screen =
         new(new Rect(-Stage.ScreenSize / 2, Stage.ScreenSize), Alpha: 1, BlocksPointer: true);
 
-    // Counted over all lists, so that a listing left by another stage's list never passes for this one's.
+    // Counted over all lists, so that an item listed by another stage's list never passes for one that this one handed on.
     private static int _generations;
+
+    // Counted over all lists, so that a listing left under another parent, on any stage, never passes for one made here.
+    private static int _layouts;
 
     private readonly List<DrawItem> _items = [];
     private readonly List<(int Layer, int Order, int Index)> _sortKeys = [];
@@ -24,8 +29,8 @@ public sealed class DrawList
     private List<DrawItem> _earlier = [];
 
     private int _generation;
-    private int _lastGeneration;
     private int _cameras;
+    private SceneObject? _root;
 
     /// <summary>Back to front.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
@@ -39,10 +44,12 @@ public sealed class DrawList
     {
         (_listed, _earlier) = (_earlier, _listed);
         _listed.Clear();
-        (_lastGeneration, _generation) = (_generation, Interlocked.Increment(ref _generations));
+        _generation = Interlocked.Increment(ref _generations);
         Background = Color.Black;
-        if (root.IsActiveInHierarchy)
-            Visit(root, root.Transform.LocalToParent, Screen);
+        var lastRoot = _root;
+        _root = root.IsActiveInHierarchy ? root : null;
+        if (_root is not null)
+            Visit(root, root.Transform.LocalToParent, Screen, lastRoot == root ? 0 : -1, layout: 0, parentStart: 0);
 
         _items.Clear();
         _items.AddRange(_listed);
@@ -60,56 +67,135 @@ public sealed class DrawList
             CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
     }
 
-    private void Visit(SceneObject node, in Matrix3x2 localToWorld, DrawContext context)
+    /// <param name="earlier">Where the object's graphics began in the last rebuild's list, or -1 if they were not there.</param>
+    /// <param name="layout">Which layout of its parent's children the object is listed in.</param>
+    /// <param name="parentStart">Where its parent's graphics begin in the list.</param>
+    private void Visit(SceneObject node, in Matrix3x2 localToWorld, DrawContext context, int earlier, int layout, int parentStart)
     {
-        if (Reuse(node, localToWorld, context)) return;
-
         var (start, cameras) = (_listed.Count, _cameras);
-        node.NeedsListing = false;
-        VisitAnew(node, localToWorld, context);
+        var listing = node.Listing;
+        int own, children;
+        if (earlier >= 0 && !node.NeedsOwnListing && listing!.LocalToWorld == localToWorld && listing.Context == context)
+        {
+            if (!node.NeedsListing)
+            {
+                HandOn(listing, earlier);
+                (listing.Layout, listing.Offset) = (layout, start - parentStart);
+                return;
+            }
+
+            // Only something below changed: the object's own graphics, and what it hands down, are as they were.
+            own = listing.Own;
+            _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier, own));
+            var clipper = (node.DrawParts & Parts.Context) != 0 ? Inherit(node, ref context) : null;
+            children = VisitChildren(node, localToWorld, context, clipper, earlier, start, listing);
+        }
+        else
+        {
+            node.NeedsOwnListing = false;
+            (own, children) = VisitAnew(node, localToWorld, context, earlier, start);
+        }
 
         // A leaf that gives nothing costs no more to visit than to hand on. One that gives graphics hands them on too, or they
         // would pass for changed, and be planned again, whenever an object beside it changes.
-        if (node.ChildSpan.Length == 0 && node.Listing is null && _listed.Count == start) return;
-        var listing = node.Listing ??= new();
-        (listing.Generation, listing.Start, listing.Count) = (_generation, start, _listed.Count - start);
-        (listing.LocalToWorld, listing.Context) = (localToWorld, context);
+        if (node.ChildSpan.Length == 0 && listing is null && _listed.Count == start && _cameras == cameras) return;
+        listing = node.Listing ??= new();
+        (listing.Layout, listing.Offset, listing.Count, listing.Own) = (layout, start - parentStart, _listed.Count - start, own);
+        (listing.Children, listing.LocalToWorld, listing.Context) = (children, localToWorld, context);
         listing.Background = _cameras == cameras ? null : Background;
     }
 
-    /// <summary>Hands on what the object gave in the last rebuild, if nothing that it depends on has changed since.</summary>
-    private bool Reuse(SceneObject node, in Matrix3x2 localToWorld, in DrawContext context)
+    /// <summary>Hands on all that an object and those below it gave in the last rebuild, from where it began there.</summary>
+    private void HandOn(Listing listing, int earlier)
     {
-        if (node.NeedsListing || node.Listing is not { } listing || listing.Generation != _lastGeneration) return false;
-        if (listing.LocalToWorld != localToWorld || listing.Context != context) return false;
-
-        var start = _listed.Count;
-        _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(listing.Start, listing.Count));
-        (listing.Generation, listing.Start) = (_generation, start);
+        _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier, listing.Count));
         if (listing.Background is { } background)
             (Background, _cameras) = (background, _cameras + 1);
-        return true;
     }
 
-    private void VisitAnew(SceneObject node, in Matrix3x2 localToWorld, DrawContext context)
+    /// <summary>Lists the object's own graphics and then its children's; gives how many of its own, and their layout.</summary>
+    private (int Own, int Children) VisitAnew(SceneObject node, in Matrix3x2 localToWorld, DrawContext context, int earlier, int start)
     {
-        var clipper = Inherit(node, ref context);
-        foreach (var component in node.ComponentSpan)
+        var clipper = (node.DrawParts & Parts.Context) != 0 ? Inherit(node, ref context) : null;
+        if ((node.DrawParts & Parts.Graphic) != 0)
         {
-            if (component is Graphic { Enabled: true } graphic)
-                Add(graphic, localToWorld, context);
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component is Graphic { Enabled: true } graphic)
+                    Add(graphic, localToWorld, context);
+            }
         }
 
+        return (_listed.Count - start, VisitChildren(node, localToWorld, context, clipper, earlier, start, kept: null));
+    }
+
+    /// <summary>Lists the children, and gives the layout that they are listed in.</summary>
+    /// <param name="context">What the object hands down, its clipper aside.</param>
+    /// <param name="kept">
+    /// The listing of an object that is as it was in the last rebuild, seen as then. Its children that did not change
+    /// either are then where they were, and hand on what they gave without being looked at.
+    /// </param>
+    private int VisitChildren(
+        SceneObject node, in Matrix3x2 localToWorld, DrawContext context, Clipper? clipper, int earlier, int start, Listing? kept)
+    {
+        var (earlierLayout, changed, isOneChanged) = (node.Listing?.Children, node.ChangedChild, node.IsOneChildChanged);
+        (node.NeedsListing, node.ChangedChild) = (false, null);
+
+        // Children listed in a layout that ends here are not in the last list as this one would have them.
+        var layout = kept?.Children ?? Interlocked.Increment(ref _layouts);
         if (clipper is not null)
             context = Cut(context, clipper, localToWorld);
-        if (context.Clip.IsEmpty) return;
+        if (context.Clip.IsEmpty) return layout;
 
-        foreach (var child in node.ChildSpan)
+        var from = 0;
+        if (kept is { Background: null } && isOneChanged && changed is { IsActive: true, Listing: { } was } && was.Layout == layout)
+        {
+            // Those before and after the one that changed, and below them, hand on their graphics all at once.
+            var (offset, count) = (was.Offset, was.Count);
+            _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier + kept.Own, offset - kept.Own));
+            VisitChild(changed, localToWorld, context, clipper, earlier + offset, layout, start);
+            if (was.Count == count)
+            {
+                _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier + offset + count, kept.Count - offset - count));
+                return layout;
+            }
+
+            while (node.ChildSpan[from++] != changed)
+            {
+            }
+        }
+
+        foreach (var child in node.ChildSpan[from..])
         {
             if (!child.IsActive) continue;
-            var childToWorld = child.Transform.LocalToParent * localToWorld;
-            Visit(child, childToWorld, clipper is null ? context : context with { SnapOrigin = childToWorld.Translation });
+            var childEarlier = earlier >= 0 && child.Listing is { } listing && listing.Layout == earlierLayout
+                ? earlier + listing.Offset
+                : -1;
+            if (kept is not null && !child.NeedsListing)
+            {
+                if (childEarlier >= 0)
+                {
+                    HandOn(child.Listing!, childEarlier);
+                    child.Listing!.Offset = _listed.Count - child.Listing.Count - start;
+                    continue;
+                }
+
+                // One that gave nothing, seen as then, gives nothing again.
+                if (child.Listing is null) continue;
+            }
+
+            VisitChild(child, localToWorld, context, clipper, childEarlier, layout, start);
         }
+
+        return layout;
+    }
+
+    private void VisitChild(
+        SceneObject child, in Matrix3x2 localToWorld, in DrawContext context, Clipper? clipper, int earlier, int layout, int start)
+    {
+        var childToWorld = child.Transform.LocalToParent * localToWorld;
+        Visit(child, childToWorld, clipper is null ? context : context with { SnapOrigin = childToWorld.Translation }, earlier,
+            layout, start);
     }
 
     /// <summary>Applies what holds for the object itself, and gives its clipper, which only holds for its children.</summary>
@@ -145,6 +231,14 @@ public sealed class DrawList
         return found;
     }
 
+    /// <summary>The kinds of components that the list looks for on an object, so that it need not look on one that has none.</summary>
+    internal static Parts PartOf(Component component) => component switch
+    {
+        Graphic => Parts.Graphic,
+        Canvas or CanvasGroup or Camera or Clipper => Parts.Context,
+        _ => Parts.None,
+    };
+
     private void Add(Graphic graphic, in Matrix3x2 localToWorld, in DrawContext context)
     {
         if (!graphic.Transform.Rect.Inflate(graphic.Reach).Transform(localToWorld).Overlaps(context.Clip)) return;
@@ -159,12 +253,29 @@ public sealed class DrawList
         return context with { Clip = context.Clip.Intersect(bounds), RoundedClip = rounded };
     }
 
+    [Flags]
+    internal enum Parts : byte
+    {
+        None = 0,
+        Graphic = 1,
+
+        /// <summary>Those that change what the object and those below it inherit.</summary>
+        Context = 2,
+    }
+
     /// <summary>Where an object's graphics lay in the list that it was last visited for, and what it was visited with.</summary>
     internal sealed class Listing
     {
-        public int Generation;
-        public int Start;
+        /// <summary>Which layout of its parent's children it was listed in; its graphics began at the offset from the parent's.</summary>
+        public int Layout;
+        public int Offset;
         public int Count;
+
+        /// <summary>Which layout its own children were last listed in.</summary>
+        public int Children;
+
+        /// <summary>How many of them are the object's own, which come first.</summary>
+        public int Own;
         public Matrix3x2 LocalToWorld;
         public DrawContext Context;
         public Color? Background;

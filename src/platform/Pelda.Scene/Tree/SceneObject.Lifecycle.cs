@@ -22,6 +22,18 @@ public sealed partial class SceneObject
     /// <summary>Set on an object whose graphics may have changed since the draw list last saw it, and on all above it.</summary>
     internal bool NeedsListing { get; set; } = true;
 
+    /// <summary>
+    /// Set on an object whose own graphics, or what it hands down to those below it, may have changed since the draw list
+    /// last saw it.
+    /// </summary>
+    internal bool NeedsOwnListing { get; set; } = true;
+
+    /// <summary>The child through which a change below reached the object since the draw list last saw it.</summary>
+    internal SceneObject? ChangedChild { get; set; }
+
+    /// <summary>Whether all that changed below the object since then lies below <see cref="ChangedChild"/>.</summary>
+    internal bool IsOneChildChanged { get; private set; }
+
     /// <summary>What the draw list made of the object and all below it when it last visited it.</summary>
     internal DrawList.Listing? Listing { get; set; }
 
@@ -83,14 +95,24 @@ public sealed partial class SceneObject
     internal void InvalidatePicture()
     {
         if (_ownWatchers is { Count: > 0 } ownWatchers) Wake(ownWatchers);
-        for (var node = this; node is not null; node = node.Parent)
+        NeedsOwnListing = true;
+        for (var (node, below) = (this, (SceneObject?)null); node is not null; (node, below) = (node.Parent, node))
         {
+            if (below is not null) node.NoteChangeIn(below);
             node.NeedsListing = true;
             if (node._watchers is { } watchers) Wake(watchers);
         }
 
         if (IsActiveInHierarchy)
             Stage?.InvalidatePicture();
+    }
+
+    private void NoteChangeIn(SceneObject child)
+    {
+        if (!NeedsListing)
+            (ChangedChild, IsOneChildChanged) = (child, true);
+        else if (ChangedChild != child)
+            IsOneChildChanged = false;
     }
 
     /// <summary>Wakes the component whenever something that shows changes on this object or below it.</summary>

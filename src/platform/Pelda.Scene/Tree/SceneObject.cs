@@ -42,6 +42,9 @@ public sealed partial class SceneObject : IScenePart
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
+    /// <summary>Which kinds of components that the draw list looks for the object has, enabled or not.</summary>
+    internal DrawList.Parts DrawParts { get; private set; }
+
     /// <summary>Adds components, children and placement, in the order given. An absent part is skipped.</summary>
     public SceneObject With(params ReadOnlySpan<IScenePart?> parts)
     {
@@ -54,6 +57,7 @@ public sealed partial class SceneObject : IScenePart
     {
         component.AttachTo(this);
         _components.Add(component);
+        DrawParts |= DrawList.PartOf(component);
         InvalidateLayout();
         InvalidatePicture();
         component.Refresh();
@@ -63,6 +67,9 @@ public sealed partial class SceneObject : IScenePart
     internal void Remove(Component component)
     {
         _components.Remove(component);
+        DrawParts = DrawList.Parts.None;
+        foreach (var kept in _components)
+            DrawParts |= DrawList.PartOf(kept);
         InvalidateLayout();
         InvalidatePicture();
     }
@@ -132,6 +139,9 @@ public sealed partial class SceneObject : IScenePart
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         InvalidateLayout();
         InvalidatePicture();
+
+        // The order of its children is the parent's own, which the draw list hands on as it was while it stays.
+        Parent.InvalidatePicture();
     }
 
     /// <summary>
