@@ -71,8 +71,11 @@ public sealed class DrawListTests : StageTest
             scene.MoveTo(point).Advance(0.1);
             foreach (var edit in edits)
             {
+                // The mouse leaves the window now and then, and comes back to a point beside the last.
+                if (edit % 5 == 0) scene.Send(new InputReport.MouseLeft());
                 Edit(new Random(edit), scene, nodes);
                 hover.Mark(nodes);
+                if (edit % 5 == 0) scene.MoveTo(point += new Vector2(0.25f, 0));
                 if (edit % 3 == 0) _ = scene.Stage.DrawList;
                 if (edit % 4 == 0) continue;
 

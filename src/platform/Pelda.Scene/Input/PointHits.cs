@@ -27,7 +27,8 @@ internal sealed class PointHits
         if (list != _list || screenPoint != _point)
         {
             // A pointer on the move asks once at each point, and the first hit from the top is all it needs.
-            (_list, _point, _generation, _isWhole) = (list, screenPoint, list.Generation, false);
+            Forget();
+            (_list, _point, _generation) = (list, screenPoint, list.Generation);
             _top = FirstHit(list.Items);
         }
         else if (list.Generation != _generation)
@@ -37,6 +38,13 @@ internal sealed class PointHits
         }
 
         return _top;
+    }
+
+    /// <summary>Lets go of the graphics that it keeps, which may have left the stage, for a pointer that moves or leaves.</summary>
+    public void Forget()
+    {
+        if (_isWhole) Array.Clear(_graphics);
+        (_list, _isWhole, _top) = (null, false, null);
     }
 
     private SceneObject? FirstHit(ReadOnlySpan<DrawItem> items)

@@ -107,7 +107,12 @@ public class PointerRouter : Component
     // Under a mouse that stays put, only a change of the picture can change what it is over.
     private SceneObject? UnderMouse()
     {
-        if (!Input.IsMouseInside) return _underMouse = null;
+        if (!Input.IsMouseInside)
+        {
+            _mouseHits.Forget();
+            return _underMouse = null;
+        }
+
         if (_mouseSeen == (Input.MousePosition, Stage.Revision)) return _underMouse;
 
         _underMouse = _mouseHits.TopAt(Stage, Input.MousePosition);
