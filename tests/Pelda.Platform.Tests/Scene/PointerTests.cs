@@ -125,6 +125,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("move away", "Slot exit")]
     [InlineData("cover", "Slot exit")]
     [InlineData("stop taking hits", "Slot exit")]
+    [InlineData("stop blocking", "Slot exit")]
     [InlineData("cover, list and tint", "Slot exit")]
     public void Under_a_still_mouse_the_loop_wakes_only_for_a_change_of_what_is_under_it(string change, string expected)
     {
@@ -139,6 +140,7 @@ public sealed class PointerTests : IDisposable
             case "move away": slot.Transform.LocalPosition += new Vector3(0, 600, 0); break;
             case "cover": _scene.Stage.Add(Node("Lid", Place.Right(400, 400), new Image())); break;
             case "stop taking hits": slot.Require<Image>().IsHitTarget = false; break;
+            case "stop blocking": slot.Add(new CanvasGroup { BlocksPointer = false }); break;
             case "cover, list and tint":
                 // The lid is listed by another reader of the list, and handed on by the next list that the router sees.
                 var picture = _scene.Find("Card/Picture").Require<Image>();
