@@ -43,9 +43,7 @@ public sealed class DrawListTests : StageTest
         {
             using var scene = new TestStage();
             var random = new Random(seed);
-            List<SceneObject> nodes = [scene.Stage.Root];
-            for (var i = 0; i < 24; i++)
-                nodes.Add(Grow(random, nodes[random.Next(nodes.Count)], nodes.Count));
+            var nodes = Grown(random, scene.Stage);
 
             AssertBuiltAfresh(scene.Stage);
             foreach (var edit in edits)
@@ -55,6 +53,35 @@ public sealed class DrawListTests : StageTest
             }
 
             AssertBuiltAfresh(scene.Stage);
+        }, threads: 1);
+
+    /// <summary>Between edits the list is built once, several times or not at all, as a window's frames would build it.</summary>
+    [Fact]
+    public void A_still_mouse_is_over_what_a_fresh_hit_test_finds_after_any_edits() =>
+        Gen.Select(Gen.Int.Uniform, Gen.Int.Uniform.Array[1, 30]).Sample((seed, edits) =>
+        {
+            using var scene = new TestStage();
+            var random = new Random(seed);
+            var nodes = Grown(random, scene.Stage);
+
+            var hover = new HoverLog();
+            hover.Mark(nodes);
+            using var sweep = scene.Loop.Frames.On(FramePhase.Components, hover.Sweep, static () => TimeSpan.MaxValue);
+            var point = Stage.WorldToScreen(nodes[1 + random.Next(24)].Transform.WorldBounds.Center);
+            scene.MoveTo(point).Advance(0.1);
+            foreach (var edit in edits)
+            {
+                // The mouse leaves the window now and then, and comes back to a point beside the last.
+                if (edit % 5 == 0) scene.Send(new InputReport.MouseLeft());
+                Edit(new Random(edit), scene, nodes);
+                hover.Mark(nodes);
+                if (edit % 5 == 0) scene.MoveTo(point += new Vector2(0.25f, 0));
+                if (edit % 3 == 0) _ = scene.Stage.DrawList;
+                if (edit % 4 == 0) continue;
+
+                scene.Loop.StepWhileDue();
+                Assert.Equal(scene.Stage.TopHitAt(point)?.Path, hover.Entered?.Path);
+            }
         }, threads: 1);
 
     [Fact]
@@ -127,6 +154,15 @@ public sealed class DrawListTests : StageTest
         ["the empty leaf given a camera"] = map => map.Find("Empty")!.Add(new Camera { Background = new Color(0, 1, 0) }),
     };
 
+    /// <summary>The root, and a random tree of objects below it.</summary>
+    private static List<SceneObject> Grown(Random random, Stage stage)
+    {
+        List<SceneObject> nodes = [stage.Root];
+        for (var i = 0; i < 24; i++)
+            nodes.Add(Grow(random, nodes[random.Next(nodes.Count)], nodes.Count));
+        return nodes;
+    }
+
     private static SceneObject Grow(Random random, SceneObject parent, int id)
     {
         var place = Place.Center(random.Next(20, 400), random.Next(20, 400)).Move(random.Next(-300, 300), random.Next(-300, 300));
@@ -190,11 +226,12 @@ public sealed class DrawListTests : StageTest
                 scene.Loop.Step();
                 nodes.RemoveAll(gone => gone.IsDestroyed);
                 break;
-            case 12 when node.Components.Skip(1).ToArray() is [_, ..] parts:
+            // A hover log's own handlers are left alone: one switched off and on again hears nothing of a mouse that stayed.
+            case 12 when node.Components.Skip(1).Where(part => part is not IHoverHandler).ToArray() is [_, ..] parts:
                 var part = parts[random.Next(parts.Length)];
                 part.Enabled = !part.Enabled;
                 break;
-            case 13 when node.Components.Skip(1).ToArray() is [_, ..] parts:
+            case 13 when node.Components.Skip(1).Where(part => part is not IHoverHandler).ToArray() is [_, ..] parts:
                 parts[random.Next(parts.Length)].Destroy();
                 scene.Loop.Step();
                 break;
@@ -202,6 +239,33 @@ public sealed class DrawListTests : StageTest
                 (node.Get<Clipper>() ?? node.Add(new Clipper())).CornerRadius = random.Next(2) * 12;
                 (node.Get<Camera>() ?? node.Add(new Camera())).Background = new Color(0, random.NextSingle(), 0);
                 break;
+        }
+    }
+
+    /// <summary>What a handler on every object is told: the object that the mouse last came over, while it is there.</summary>
+    private sealed class HoverLog
+    {
+        public SceneObject? Entered { get; private set; }
+
+        /// <summary>Forgets, after a frame's pointer events, one that stopped, since nobody tells it that the mouse left.</summary>
+        public void Sweep()
+        {
+            if (Entered?.Get<Handler>() is not { IsRunning: true }) Entered = null;
+        }
+
+        public void Mark(List<SceneObject> nodes)
+        {
+            foreach (var node in nodes.Skip(1))
+            {
+                if (node.Get<Handler>() is null) node.Add(new Handler(this));
+            }
+        }
+
+        private sealed class Handler(HoverLog log) : Component, IHoverHandler
+        {
+            public void OnPointerEnter(PointerEvent pointer) => log.Entered = Owner;
+
+            public void OnPointerExit(PointerEvent pointer) => log.Entered = log.Entered == Owner ? null : log.Entered;
         }
     }
 

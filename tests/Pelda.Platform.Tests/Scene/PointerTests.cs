@@ -125,6 +125,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("move away", "Slot exit")]
     [InlineData("cover", "Slot exit")]
     [InlineData("stop taking hits", "Slot exit")]
+    [InlineData("stop blocking", "Slot exit")]
+    [InlineData("cover, list and tint", "Slot exit")]
     public void Under_a_still_mouse_the_loop_wakes_only_for_a_change_of_what_is_under_it(string change, string expected)
     {
         var slot = _scene.Find("Slot");
@@ -138,12 +140,40 @@ public sealed class PointerTests : IDisposable
             case "move away": slot.Transform.LocalPosition += new Vector3(0, 600, 0); break;
             case "cover": _scene.Stage.Add(Node("Lid", Place.Right(400, 400), new Image())); break;
             case "stop taking hits": slot.Require<Image>().IsHitTarget = false; break;
+            case "stop blocking": slot.Add(new CanvasGroup { BlocksPointer = false }); break;
+            case "cover, list and tint":
+                // The lid is listed by another reader of the list, and handed on by the next list that the router sees.
+                var picture = _scene.Find("Card/Picture").Require<Image>();
+                picture.Color = Color.Black;
+                _scene.Loop.StepWhileDue();
+                _scene.Stage.Add(Node("Lid", Place.Right(400, 400), new Image()));
+                _ = _scene.Stage.DrawList;
+                picture.Color = Color.White;
+                break;
         }
 
         var frames = _scene.Loop.StepWhileDue();
 
         Assert.Equal(expected, Events);
         Assert.Equal(expected == "" ? 0 : 1, frames);
+    }
+
+    [Fact]
+    public void Under_a_still_mouse_only_what_is_listed_anew_is_tested_again()
+    {
+        for (var i = 0; i < 6; i++)
+            _scene.Stage.Add(Node($"Lamp{i}", Place.Top(100, 100).Move(150 * i - 400, 0), new Image()));
+        var (lamp, tests) = (_scene.Find("Lamp2"), _scene.Stage.Profiler.Record(Profiler.HitTests));
+        _scene.MoveTo(Card).Advance(1);
+        lamp.Transform.LocalScale = new(1.1f);
+        _scene.Loop.StepWhileDue();
+
+        var before = tests.LastValue;
+        lamp.Transform.LocalScale = new(1.2f);
+        _scene.Loop.StepWhileDue();
+
+        Assert.Equal(1, tests.LastValue - before);
+        Assert.Equal("Card enter", Events);
     }
 
     [Fact]
