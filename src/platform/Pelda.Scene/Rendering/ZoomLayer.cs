@@ -108,7 +108,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (picture.HasArea())
             painter.Paint(canvas, stamp, picture);
 
-        Span<SKRectI> margins = stackalloc SKRectI[4];
+        var margins = new Parts();
         foreach (var margin in Around(area, _covered, margins))
         {
             if (!margin.HasArea()) continue;
@@ -355,7 +355,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         var was = _reach;
         (_content, _spareContent, _reach) = (_spareContent, _content, reach);
-        Span<SKRectI> parts = stackalloc SKRectI[4];
+        var parts = new Parts();
         foreach (var part in Around(reach, was, parts))
             Repaint(_content, part);
         _covered = Covered(reach, motion);
@@ -541,6 +541,17 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         parts[2] = new(area.Left, top, Math.Min(area.Right, hole.Left), bottom);
         parts[3] = new(Math.Max(area.Left, hole.Right), top, area.Right, bottom);
         return parts;
+    }
+
+    /// <summary>
+    /// Room for the parts around a rectangle. A local of it, unlike memory taken on the stack, lets the runtime compile a
+    /// method quickly at its first call: one that loops and takes stack memory is compiled fully optimised there and then,
+    /// which in the first frame of a zoom takes milliseconds.
+    /// </summary>
+    [InlineArray(4)]
+    private struct Parts
+    {
+        private SKRectI _first;
     }
 
     /// <summary>The run as it looked, in the pixels of the surface at that time.</summary>
