@@ -21,6 +21,7 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
     private readonly nint _x11Display;
     private readonly EventPump _pump;
     private readonly uint _wakeEvent;
+    private readonly TextInputSwitch _textInput;
     private WindowPicture? _picture;
     private InputState? _input;
 
@@ -36,12 +37,13 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
         _x11Display = SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         _pump = new(new SystemTime(), MayHaveEvents);
         _wakeEvent = SDL_RegisterEvents(1);
+        _textInput = new(() => SDL_TextInputActive(_window), on => _ = on ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window));
     }
 
     public bool WasClosed { get; private set; }
 
     /// <summary>While text is typed, an input method may speak to the window by ways that its sleep does not hear.</summary>
-    public bool MayRest => !(_input?.WantsText is true || SDL_TextInputActive(_window));
+    public bool MayRest => !(_input?.WantsText is true || _textInput.IsOn);
 
     private Vector2 Size
     {
@@ -70,9 +72,7 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
 
     public void ReportEvents(InputState input)
     {
-        var typing = SDL_TextInputActive(_window);
-        if (input.WantsText != typing)
-            _ = input.WantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        var typing = _textInput.Follow(input.WantsText);
         if (!_pump.IsDue(typing || input.WantsText)) return;
 
         SDL_Event e;

@@ -21,7 +21,8 @@ public sealed class DrawList
     // Counted over all lists, so that a listing left under another parent, on any stage, never passes for one made here.
     private static int _layouts;
 
-    private readonly List<DrawItem> _items = [];
+    // Empty while the tree's order is the list's, as on most screens, whose items are then those listed, as they are.
+    private readonly List<DrawItem> _sorted = [];
     private readonly List<(int Layer, int Order, int Index)> _sortKeys = [];
 
     // In the order of the tree, as the listings of the objects refer to them.
@@ -33,7 +34,7 @@ public sealed class DrawList
     private SceneObject? _root;
 
     /// <summary>Back to front.</summary>
-    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_sorted.Count > 0 ? _sorted : _listed);
 
     public Color Background { get; private set; }
 
@@ -51,20 +52,22 @@ public sealed class DrawList
         if (_root is not null)
             Visit(root, root.Transform.LocalToParent, Screen, lastRoot == root ? 0 : -1, layout: 0, parentStart: 0);
 
-        _items.Clear();
-        _items.AddRange(_listed);
+        _sorted.Clear();
         _sortKeys.Clear();
+        var listed = CollectionsMarshal.AsSpan(_listed);
         var isInOrder = true;
-        for (var i = 0; i < _items.Count; i++)
+        for (var i = 0; i < listed.Length; i++)
         {
-            var sorting = _items[i].Context.Sorting;
+            var sorting = listed[i].Context.Sorting;
             isInOrder &= i == 0 || _sortKeys[^1].CompareTo((sorting.Layer, sorting.Order, i)) < 0;
             _sortKeys.Add((sorting.Layer, sorting.Order, i));
         }
 
-        // Most screens sort nothing out of the tree's order, which a sort would still compare over and over.
-        if (!isInOrder)
-            CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
+        // Most screens sort nothing out of the tree's order, which a sort would still compare over and over, and a copy of
+        // the list would clear and write again in every rebuild.
+        if (isInOrder) return;
+        _sorted.AddRange(listed);
+        CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_sorted));
     }
 
     /// <param name="earlier">Where the object's graphics began in the last rebuild's list, or -1 if they were not there.</param>

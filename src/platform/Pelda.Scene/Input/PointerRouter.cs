@@ -22,7 +22,8 @@ public class PointerRouter : Component
     private (SceneObject? Target, PointerButton Button, TimeSpan Time, int Count) _lastClick;
     private (Vector2 Position, long Revision)? _mouseSeen;
     private long _routedRevision = -1;
-    private SceneObject? _underMouse;
+    private (SceneObject? Hit, SceneObject? Hovered) _underMouse;
+    private long _hoverLookups;
     private IDisposable? _frameHook;
 
     public PointerRouter() => (_mouseHover, _keyboard) = (new(_mouse), new(CanBePressed));
@@ -49,6 +50,7 @@ public class PointerRouter : Component
     {
         _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route, RouteDue);
         Stage.Profiler.Offer(Profiler.HitTests, () => _mouseHits.Tests);
+        Stage.Profiler.Offer(Profiler.HoverLookups, () => _hoverLookups);
     }
 
     protected override void OnDisabled() => _frameHook?.Dispose();
@@ -60,7 +62,7 @@ public class PointerRouter : Component
 
     // Asked between frames, where a hit test must not lay out, since that runs hooks. What needs laying out asks for a frame
     // anyway, and so does whatever takes the keyboard's control away, which always lays out its parent.
-    private bool WouldRouteAnew() => IsListening && (Stage.Root.NeedsLayout || _mouseHover.WouldMoveOver(UnderMouse()));
+    private bool WouldRouteAnew() => IsListening && (Stage.Root.NeedsLayout || _mouseHover.WouldEnter(UnderMouse().Hovered));
 
     private void Route()
     {
@@ -92,9 +94,9 @@ public class PointerRouter : Component
 
     private void RouteMouse()
     {
-        var hit = UnderMouse();
+        var (hit, hovered) = UnderMouse();
         _mouse.Position = Input.MousePosition;
-        _mouseHover.MoveOver(hit);
+        _mouseHover.Enter(hovered);
 
         foreach (var button in MouseButtons)
         {
@@ -104,18 +106,21 @@ public class PointerRouter : Component
         if (Input.WheelNotches != Vector2.Zero) RouteWheel(hit.NearestWith<IWheelHandler>());
     }
 
-    // Under a mouse that stays put, only a change of the picture can change what it is over.
-    private SceneObject? UnderMouse()
+    // Under a mouse that stays put, only a change of the picture can change what it is over, and which object above that
+    // takes its hover: whatever starts or stops a component, or moves an object to another parent, changes the picture too.
+    private (SceneObject? Hit, SceneObject? Hovered) UnderMouse()
     {
         if (!Input.IsMouseInside)
         {
             _mouseHits.Forget();
-            return _underMouse = null;
+            return _underMouse = default;
         }
 
         if (_mouseSeen == (Input.MousePosition, Stage.Revision)) return _underMouse;
 
-        _underMouse = _mouseHits.TopAt(Stage, Input.MousePosition);
+        var hit = _mouseHits.TopAt(Stage, Input.MousePosition);
+        _hoverLookups++;
+        _underMouse = (hit, hit.NearestWith<IHoverHandler>());
         _mouseSeen = (Input.MousePosition, Stage.Revision);
         return _underMouse;
     }
