@@ -12,6 +12,7 @@ public sealed class ReferencedLibrariesTests
 {
     [Theory]
     [InlineData("System.Reflection.Metadata")] // the reader of assembly files
+    [InlineData("System.Collections.Immutable")] // the immutable collections, which that reader's types load as well
     public void Neither_the_game_nor_a_package_that_it_ships_with_refers_to(string library)
     {
         var shipped = Shipped();
