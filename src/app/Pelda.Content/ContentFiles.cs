@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Pelda.Platform;
 
 namespace Pelda.Content;
@@ -6,7 +5,7 @@ namespace Pelda.Content;
 /// <summary>The files under <c>assets/</c>, which are built into this assembly, by their path below that folder.</summary>
 public static class ContentFiles
 {
-    public static IReadOnlySet<string> Paths { get; } = typeof(ContentFiles).Assembly.GetManifestResourceNames().ToFrozenSet();
+    public static IReadOnlySet<string> Paths { get; } = typeof(ContentFiles).Assembly.GetManifestResourceNames().ToHashSet(StringComparer.Ordinal);
 
     /// <summary>The JSON files under <c>assets/texts/</c>.</summary>
     public static ITextResources Texts { get; } = new TextResources();

@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using Pelda.Scene;
 
 namespace Pelda.Content;
@@ -23,7 +22,7 @@ public static class Art
     public static IReadOnlyDictionary<string, Sprite> Sprites { get; } = ContentFiles.Paths
         .Where(file => file.StartsWith(Folder, StringComparison.Ordinal) && file.EndsWith(Extension, StringComparison.Ordinal))
         .Select(file => file[Folder.Length..^Extension.Length])
-        .ToFrozenDictionary(path => path, path => Read(path, SpriteId(path)));
+        .ToDictionary(path => path, path => Read(path, SpriteId(path)), StringComparer.Ordinal);
 
     public static IReadOnlyList<SpriteAtlas> Atlases { get; } =
         [.. AtlasOfFolder.Select(atlas => new SpriteAtlas(atlas.Value, PathsIn(atlas.Key).Select(Get)))];

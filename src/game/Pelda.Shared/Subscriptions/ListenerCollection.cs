@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Pelda.Platform;
 
 namespace Pelda.Shared;
@@ -15,21 +14,25 @@ public interface IListenerCollection<T>
 /// <summary>An event with asynchronous listeners, which it starts in order and does not wait for.</summary>
 public sealed class ListenerCollection<T> : IListenerCollection<T>
 {
-    // Immutable, so that a listener may add or remove listeners while the event is being raised.
-    private ImmutableArray<Func<T, CancellationToken, Task<bool>>> _listeners = [];
+    // Copied on each change and never changed in place, so that a listener may add or remove listeners while the event is being
+    // raised.
+    private Func<T, CancellationToken, Task<bool>>[] _listeners = [];
 
     public ListenerSubscription<T> Add(Func<T, CancellationToken, Task<bool>> listener)
     {
-        _listeners = _listeners.Remove(listener).Add(listener);
+        _listeners = [.. Without(listener), listener];
         return new(listener, this);
     }
 
-    public void Remove(Func<T, CancellationToken, Task<bool>> listener) => _listeners = _listeners.Remove(listener);
+    public void Remove(Func<T, CancellationToken, Task<bool>> listener) => _listeners = Without(listener);
 
     public void Invoke(T value, CancellationToken ct)
     {
         foreach (var listener in _listeners) listener(value, ct).WithCancel(ct).Forget();
     }
+
+    private Func<T, CancellationToken, Task<bool>>[] Without(Func<T, CancellationToken, Task<bool>> listener) =>
+        Array.IndexOf(_listeners, listener) is var index and >= 0 ? [.. _listeners[..index], .. _listeners[(index + 1)..]] : _listeners;
 }
 
 /// <summary>The handle of one listener of a <see cref="ListenerCollection{T}"/>.</summary>

@@ -1,6 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.PortableExecutable;
 using SkiaSharp;
 
 namespace Pelda.Scene;
@@ -37,21 +35,46 @@ internal static class BundledFonts
     }
 
     /// <summary>Where the archive starts in the package's file: a manifest resource is its length, and then its bytes.</summary>
+    /// <remarks>
+    /// The package holds the archive as its one resource, so the archive is the first thing in the file's resources. Those are
+    /// found through the headers by hand: the runtime's reader of assembly files would stay in memory for this one look.
+    /// </remarks>
     private static long FindArchive(Stream package)
     {
-        using var reader = new PEReader(package, PEStreamOptions.LeaveOpen);
-        var (headers, metadata) = (reader.PEHeaders, reader.GetMetadataReader());
-        if (headers.TryGetDirectoryOffset(headers.CorHeader!.ResourcesDirectory, out var resources))
+        using var file = new BinaryReader(package, System.Text.Encoding.UTF8, leaveOpen: true);
+        int ReadAt(long position)
         {
-            foreach (var handle in metadata.ManifestResources)
-            {
-                var resource = metadata.GetManifestResource(handle);
-                if (metadata.StringComparer.Equals(resource.Name, ArchiveName))
-                    return resources + resource.Offset + sizeof(int);
-            }
+            package.Position = position;
+            return file.ReadInt32();
         }
 
-        throw new FileNotFoundException($"The font package has no resource {ArchiveName}.");
+        var peHeader = ReadAt(0x3C);
+        var sections = ReadAt(peHeader + 4) >> 16 & 0xFFFF;
+        var optionalHeader = peHeader + 24;
+        var optionalSize = ReadAt(peHeader + 20) & 0xFFFF;
+        var directories = optionalHeader + ((ReadAt(optionalHeader) & 0xFFFF) == 0x20B ? 112 : 96);
+
+        long FileOffset(int rva)
+        {
+            for (var section = optionalHeader + optionalSize; section < optionalHeader + optionalSize + sections * 40; section += 40)
+            {
+                var (start, size) = (ReadAt(section + 12), Math.Max(ReadAt(section + 8), ReadAt(section + 16)));
+                if (rva >= start && rva < start + size) return rva - start + ReadAt(section + 20);
+            }
+
+            throw new FileNotFoundException("The font package is not an assembly.");
+        }
+
+        const int ClrDirectory = 14, ResourcesInClrHeader = 24;
+        var clrHeader = FileOffset(ReadAt(directories + ClrDirectory * 8));
+        var (resourcesRva, resourcesSize) = (ReadAt(clrHeader + ResourcesInClrHeader), ReadAt(clrHeader + ResourcesInClrHeader + 4));
+        var resources = FileOffset(resourcesRva);
+
+        // One resource fills the whole directory, up to the padding that aligns it.
+        var length = ReadAt(resources);
+        if (resourcesSize - sizeof(int) - length is < 0 or >= 8)
+            throw new FileNotFoundException($"The font package holds more than its resource {ArchiveName}.");
+        return resources + sizeof(int);
     }
 
     private static Stream OpenResource(Assembly assembly, string name) =>
