@@ -26,7 +26,24 @@ internal sealed class Backdrops : IDisposable
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
 
-    /// <summary>Call in every frame that paints, with the loop's time.</summary>
+    /// <summary>
+    /// Until when the pictures, and the movers that they were painted for, are kept though nothing paints: a screen left still
+    /// after a pulse, or one that a pulsing window was closed over, lets go of all of them in the first frame after that.
+    /// </summary>
+    public TimeSpan KeepsUntil
+    {
+        get
+        {
+            var last = TimeSpan.MinValue;
+            foreach (var kept in _kept)
+                last = kept.LastUsed > last ? kept.LastUsed : last;
+            foreach (var (_, _, at) in _movedBefore)
+                last = at > last ? at : last;
+            return last == TimeSpan.MinValue ? TimeSpan.MaxValue : last + AnimatedWithin + TimeSpan.FromTicks(1);
+        }
+    }
+
+    /// <summary>Call in every frame, whether it paints or not, with the loop's time.</summary>
     public void BeginFrame(TimeSpan now) => _now = now;
 
     /// <summary>
@@ -70,7 +87,7 @@ internal sealed class Backdrops : IDisposable
 
     /// <summary>
     /// Lets go of the pictures that went unused for longer than an animation rests between its changes, and of their pixels
-    /// once none is left.
+    /// once none is left. Call in every frame, whether it paints or not.
     /// </summary>
     public void EndFrame()
     {
