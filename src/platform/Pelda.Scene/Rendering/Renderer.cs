@@ -117,7 +117,7 @@ public sealed class Renderer : IDisposable
     // A frame that paints nothing still lets go of the pictures kept under a pulse that has stopped or gone.
     private bool Rest()
     {
-        _backdrops.EndFrame();
+        _backdrops.Rest();
         return false;
     }
 
