@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using CsCheck;
 using Pelda.Scene;
 using static Pelda.Scene.Template;
@@ -153,6 +154,46 @@ public sealed class DrawListTests : StageTest
         ["its first child sent to the front"] = map => map.Children[0].SetAsLastSibling(),
         ["the empty leaf given a camera"] = map => map.Find("Empty")!.Add(new Camera { Background = new Color(0, 1, 0) }),
     };
+
+    public static TheoryData<string> Departures() => [.. Departing.Keys];
+
+    [Theory]
+    [MemberData(nameof(Departures))]
+    public void An_object_destroyed_after_it_was_listed_is_not_held_for_the_list(string departure)
+    {
+        var badge = Departed(departure);
+        Loop.Step();
+        _ = Stage.DrawList;
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(badge.IsAlive);
+    }
+
+    /// <summary>How an object listed under a card leaves the stage: the card is listed once more afterwards, or never.</summary>
+    private static readonly Dictionary<string, Action<SceneObject, SceneObject>> Departing = new()
+    {
+        ["while it shows"] = (_, badge) => badge.Destroy(),
+        ["after a change through it, under a card hidden since"] = (card, badge) =>
+        {
+            badge.Transform.LocalScale = new Vector3(2);
+            card.SetActive(false);
+            _ = Stage.Current.DrawList;
+            badge.Destroy();
+        },
+    };
+
+    // Apart, so that no local of the test holds the badge.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Departed(string departure)
+    {
+        Stage.Add(Node("Card", Place.Center(300, 300), new Panel(), Node("Badge", Place.Center(100, 100), new Panel()).As(out var badge))
+            .As(out var card));
+        _ = Stage.DrawList;
+        Departing[departure](card, badge);
+        return new(badge);
+    }
 
     /// <summary>The root, and a random tree of objects below it.</summary>
     private static List<SceneObject> Grown(Random random, Stage stage)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pelda.Scene;
 using static Pelda.Scene.Template;
 
@@ -340,6 +341,45 @@ public sealed class PointerTests : IDisposable
         _scene.Stage.Add(Node("Lid", new Image()));
         _scene.Type(Key.Escape);
         Assert.Empty(_events);
+    }
+
+    /// <summary>The mouse rests where the button was, or the finger has lifted, until long after.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_that_its_button_closed_is_not_held_for_the_next_click(bool byFinger)
+    {
+        var popup = Opened();
+        var button = _scene.CenterOf("Close");
+        if (byFinger)
+            _scene.Send(new InputReport.Finger(1, button, TouchStage.Began)).Send(new InputReport.Finger(1, button, TouchStage.Ended));
+        else
+            _scene.Tap(button);
+        _scene.Advance(1);
+
+        // As the window would draw it.
+        _ = _scene.Stage.DrawList;
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(popup.IsAlive);
+    }
+
+    // Apart, so that no local of the test holds the popup.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Opened()
+    {
+        var close = new Button();
+        var popup = _scene.Stage.Add(Node("Popup", new Image(), Node("Close", Place.Center(100, 100), new Image(), close)));
+        close.Clicked += () =>
+        {
+            _router.EscapesTo = null;
+            popup.Destroy();
+        };
+        _router.EscapesTo = close;
+        _scene.Advance(0.1);
+        return new(popup);
     }
 
     [Fact]

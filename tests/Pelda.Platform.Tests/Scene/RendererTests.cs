@@ -795,6 +795,27 @@ public sealed class RendererTests : StageTest
         Assert.Single(cached.Distinct());
     }
 
+    /// <summary>The screen is left still once the popup has gone, and the window draws again only when the renderer asks.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_closed_over_a_still_screen_is_let_go_of_also_after_a_badge_on_it_pulsed(bool pulsed)
+    {
+        var popup = Closed(pulsed);
+        if (_renderer.KeepsPixelsUntil is var until && until != TimeSpan.MaxValue)
+        {
+            Assert.InRange(until - Loop.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            Loop.Pass(until - Loop.Elapsed);
+            Assert.False(Draw());
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(popup.IsAlive);
+        Assert.Equal(TimeSpan.MaxValue, _renderer.KeepsPixelsUntil);
+    }
+
     [Fact]
     public void A_wide_surface_gets_bars_and_its_pixels_map_to_the_screen()
     {
@@ -824,6 +845,25 @@ public sealed class RendererTests : StageTest
         cards[^1].Require<Canvas>().SortingOrder = 1;
         DrawUntilSettled();
         return (zoomed, sign, cards);
+    }
+
+    // Apart, so that no local of the test holds the popup.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference Closed(bool pulsed)
+    {
+        Stage.Add(Node("Ground", Place.Center(300, 300), new Panel()));
+        var popup = Stage.Add(Node("Popup", Place.Center(500, 500), new Panel(),
+            Node("Badge", Place.Center(120, 120), new Panel { Color = Red, CornerRadius = 60 }).As(out var badge)));
+        DrawUntilSettled();
+        for (var frame = 1; pulsed && frame <= 60; frame++)
+        {
+            if (frame % 6 == 0) badge.Transform.LocalScale = new Vector3(1 + 0.06f * (1 - MathF.Cos(frame * MathF.PI / 60)) / 2);
+            Draw();
+        }
+
+        popup.Destroy();
+        Draw();
+        return new(popup);
     }
 
     private static SceneObject Card(int index) =>

@@ -44,13 +44,15 @@ public sealed class DrawList
     internal void Rebuild(SceneObject root)
     {
         (_listed, _earlier) = (_earlier, _listed);
-        _listed.Clear();
         _generation = Interlocked.Increment(ref _generations);
         Background = Color.Black;
         var lastRoot = _root;
         _root = root.IsActiveInHierarchy ? root : null;
         if (_root is not null)
             Visit(root, root.Transform.LocalToParent, Screen, lastRoot == root ? 0 : -1, layout: 0, parentStart: 0);
+
+        // Cleared once handed on from, as it holds what has left the stage since, for as long as the screen stays still.
+        _earlier.Clear();
 
         _sorted.Clear();
         _sortKeys.Clear();

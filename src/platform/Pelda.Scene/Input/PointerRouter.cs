@@ -19,7 +19,9 @@ public class PointerRouter : Component
     private readonly PointerEvent _mouse = new();
     private readonly Hover _mouseHover;
     private readonly PointHits _mouseHits = new();
-    private (SceneObject? Target, PointerButton Button, TimeSpan Time, int Count) _lastClick;
+
+    // By its id, since the object may be gone by the next click, which may come long after.
+    private (int? TargetId, PointerButton Button, TimeSpan Time, int Count) _lastClick;
     private (Vector2 Position, long Revision)? _mouseSeen;
     private long _routedRevision = -1;
     private (SceneObject? Hit, SceneObject? Hovered) _underMouse;
@@ -170,8 +172,9 @@ public class PointerRouter : Component
 
     private int CountClick(SceneObject? target, PointerButton button)
     {
-        var repeats = (target, button) == (_lastClick.Target, _lastClick.Button) && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
-        _lastClick = (target, button, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1);
+        var repeats = (target?.InstanceId, button) == (_lastClick.TargetId, _lastClick.Button)
+            && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
+        _lastClick = (target?.InstanceId, button, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1);
         return _lastClick.Count;
     }
 

@@ -26,8 +26,20 @@ internal sealed class Backdrops : IDisposable
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
 
-    /// <summary>Call in every frame that paints, with the loop's time.</summary>
+    /// <summary>
+    /// Until when the pictures, and the movers that they were painted for, are kept though nothing paints: a screen left still
+    /// after a pulse, or one that a pulsing window was closed over, lets go of all of them in the first frame after that.
+    /// </summary>
+    public TimeSpan KeepsUntil { get; private set; } = TimeSpan.MaxValue;
+
+    /// <summary>Call in every frame, whether it paints or not, with the loop's time.</summary>
     public void BeginFrame(TimeSpan now) => _now = now;
+
+    /// <summary>Call in a frame that paints nothing, in place of <see cref="EndFrame"/>.</summary>
+    public void Rest()
+    {
+        if (_now >= KeepsUntil) EndFrame();
+    }
 
     /// <summary>
     /// Puts the picture of what lies under the first stamp that changed in an area, where one is kept, and says from which
@@ -70,7 +82,7 @@ internal sealed class Backdrops : IDisposable
 
     /// <summary>
     /// Lets go of the pictures that went unused for longer than an animation rests between its changes, and of their pixels
-    /// once none is left.
+    /// once none is left. Call in every frame that paints.
     /// </summary>
     public void EndFrame()
     {
@@ -92,6 +104,13 @@ internal sealed class Backdrops : IDisposable
         _moved.Clear();
         if (_kept.Count == 0)
             Dispose();
+
+        var last = TimeSpan.MinValue;
+        foreach (var kept in _kept)
+            last = kept.LastUsed > last ? kept.LastUsed : last;
+        foreach (var (_, _, at) in _movedBefore)
+            last = at > last ? at : last;
+        KeepsUntil = last == TimeSpan.MinValue ? TimeSpan.MaxValue : last + AnimatedWithin + TimeSpan.FromTicks(1);
     }
 
     public void Dispose()

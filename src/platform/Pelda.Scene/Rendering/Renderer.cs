@@ -51,10 +51,10 @@ public sealed class Renderer : IDisposable
             : 1;
 
     /// <summary>
-    /// When a draw frees the pixels kept for a zoom that may follow the last one, though it repaints nothing, so that a
-    /// screen left still after a zoom does not hold them.
+    /// When a draw frees the pixels kept for a zoom that may follow the last one, or under a pulse that may go on, though it
+    /// repaints nothing, so that a screen left still after a zoom or a pulse does not hold them.
     /// </summary>
-    public TimeSpan KeepsPixelsUntil => _zoom.KeepsSpareUntil;
+    public TimeSpan KeepsPixelsUntil => TimeSpan.FromTicks(Math.Min(_zoom.KeepsSpareUntil.Ticks, _backdrops.KeepsUntil.Ticks));
 
     /// <summary>The stage as it looks at rest.</summary>
     public static SKImage Snapshot(Stage stage, int width, int height)
@@ -79,18 +79,18 @@ public sealed class Renderer : IDisposable
         _damage.Clear();
         var now = Clock.Elapsed;
         _zoom.BeginFrame(now);
+        _backdrops.BeginFrame(now);
         var (viewport, drawList) = (new Viewport(width, height), _stage.DrawList);
         var isSurfaceCurrent = _surface == (viewport, drawList.Background);
         var isStill = isSurfaceCurrent && _shownRevision == _stage.Revision;
-        if (width <= 0 || height <= 0 || (isStill && IsSettled)) return false;
+        if (width <= 0 || height <= 0 || (isStill && IsSettled)) return Rest();
 
         // Planning a still scene again before any of it can sharpen would only count the frames that it waits.
         frames = _framesSincePlan += frames;
-        if (isStill && _painted == _shown && frames < _shown.FramesToSharpen) return false;
+        if (isStill && _painted == _shown && frames < _shown.FramesToSharpen) return Rest();
 
         (_surface, _shownRevision, _framesSincePlan) = ((viewport, drawList.Background), _stage.Revision, 0);
         _stage.PixelsPerUnit = viewport.Scale;
-        _backdrops.BeginFrame(now);
         if (!isSurfaceCurrent)
             _damage.Add(SKRectI.Create(width, height));
         Plan(drawList, viewport, frames, SKRectI.Create(width, height), isSurfaceCurrent ? canvas : null);
@@ -99,6 +99,10 @@ public sealed class Renderer : IDisposable
 
         _backdrops.EndFrame();
         _cache.EndFrame(budget: BaseCacheBytes + CachedScreens * viewport.Bounds.Area() * sizeof(uint));
+
+        // The plan before this one only told what changed since, and would hold what has left the stage while the screen stays
+        // still.
+        _spare.Clear();
         return Damage.Count > 0;
     }
 
@@ -108,6 +112,13 @@ public sealed class Renderer : IDisposable
         _zoom.Dispose();
         _cache.Dispose();
         _painter.Dispose();
+    }
+
+    // A frame that paints nothing still lets go of the pictures kept under a pulse that has stopped or gone.
+    private bool Rest()
+    {
+        _backdrops.Rest();
+        return false;
     }
 
     private void Plan(DrawList drawList, Viewport viewport, int frames, SKRectI surface, SKCanvas? shown)
