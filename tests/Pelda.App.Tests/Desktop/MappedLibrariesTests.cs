@@ -16,7 +16,7 @@ public sealed class MappedLibrariesTests
         var files = ContentFiles.Paths.Order(StringComparer.Ordinal).Select(ContentFiles.ReadText).ToList();
         var read = ResidentKilobytes(content);
 
-        MappedLibraries.Release(content);
+        MappedLibraries.Release([content]);
 
         var left = ResidentKilobytes(content);
         Assert.True(read > 1024 && left < read / 8, $"{read} KB resident once read, {left} KB after");
@@ -24,7 +24,7 @@ public sealed class MappedLibrariesTests
     }
 
     /// <summary>How much of the library's file the process holds in memory.</summary>
-    private static int ResidentKilobytes(Assembly library)
+    internal static int ResidentKilobytes(Assembly library)
     {
         var lines = File.ReadAllLines("/proc/self/smaps");
         var header = Array.FindIndex(lines, line => line.EndsWith($" {library.Location}", StringComparison.Ordinal));
