@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pelda.Scene;
 using Pelda.Services.Engine;
 using Pelda.Views.Engine;
@@ -97,6 +98,22 @@ public sealed class ComponentAnimationTests : AnimationTest
 
         Assert.ThrowsAny<OperationCanceledException>(() => Finish(play));
         Assert.Equal(0.25f, AlphaOf(fade));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_ended_play_keeps_nothing_of_its_caller(bool callerCancels)
+    {
+        var fade = AddFade();
+
+        var caller = PlayToTheEnd(fade, callerCancels);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(caller.IsAlive);
+        Assert.Equal(callerCancels ? 0.5f : 1, AlphaOf(fade));
     }
 
     [Fact]
@@ -204,5 +221,18 @@ public sealed class ComponentAnimationTests : AnimationTest
         blend.Animate(new EngineImageWrapper(image), Token);
 
         Assert.Equal(new Color(0.75f, 0, 0.25f, 0.75f), image.Color);
+    }
+
+    // Made here, so that no local of the test roots the caller's source.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference PlayToTheEnd(CanvasGroupAnimator fade, bool callerCancels)
+    {
+        var caller = new CancellationTokenSource();
+        var play = fade.Animate(caller.Token);
+        Step();
+        if (callerCancels) caller.Cancel();
+        Step(3);
+        Assert.True(play.IsCompleted);
+        return new(caller);
     }
 }

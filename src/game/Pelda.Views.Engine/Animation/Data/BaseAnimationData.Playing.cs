@@ -49,11 +49,13 @@ public abstract partial class BaseAnimationData<TComponent, TInterface, TValue>
             return false;
         }
 
+        var (id, run) = (0, (CancellationTokenSource?)null);
         try
         {
             var from = begin();
             CancelAnimation(component);
-            var token = CreateCombinedCT(component, ct);
+            id = component.GameObject.InstanceId;
+            var token = (run = StartRun(id, ct)).Token;
             Duration = duration;
             await AnimateActual(component, from, to, curve, token).WithCancel(token, caller);
         }
@@ -64,6 +66,10 @@ public abstract partial class BaseAnimationData<TComponent, TInterface, TValue>
         catch (Exception error)
         {
             Logger.LogPrettifiedException(this.GetCallerFullName(caller), error, caller);
+        }
+        finally
+        {
+            if (run is not null) EndRun(id, run);
         }
 
         return true;
@@ -114,8 +120,17 @@ public abstract partial class BaseAnimationData<TComponent, TInterface, TValue>
         return true;
     }
 
-    private CancellationToken CreateCombinedCT(TInterface component, CancellationToken ct) =>
-        (_componentCTSources[component.GameObject.InstanceId] = ct.CreateLinkedSource()).Token;
+    private CancellationTokenSource StartRun(int instanceId, CancellationToken ct) =>
+        _componentCTSources[instanceId] = ct.CreateLinkedSource();
+
+    // A source left behind would stay linked to the caller's token, which often outlives the object and its animation.
+    // One that a newer play or a cancellation took from the table was disposed there.
+    private void EndRun(int instanceId, CancellationTokenSource run)
+    {
+        if (!_componentCTSources.TryGetValue(instanceId, out var current) || current != run) return;
+        _componentCTSources.Remove(instanceId);
+        run.Dispose();
+    }
 
     private void Cancel(int instanceId)
     {
