@@ -15,7 +15,7 @@ public static class StartScenes
     public static IDisposable? Open(Stage stage, LaunchOptions options)
     {
         var preloading = Art.PreloadInBackground(options.Scene == StartScene.Merge ? Art.CrewGameFolders : []);
-        var backend = options.BackendHost is null ? StartEmbeddedBackend() : null;
+        var backend = options.UsesEmbeddedBackend ? StartEmbeddedBackend() : null;
         Build(stage, options, backend?.SecretKey ?? LaunchOptions.SecretKey);
         StartGarbage.CollectAtRest(preloading, FrameLoop.Current);
         return backend;

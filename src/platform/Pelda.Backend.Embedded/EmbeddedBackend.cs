@@ -28,6 +28,10 @@ public sealed class EmbeddedBackend : IBackendTransport, IDisposable
         _functions = new(functionHost, content, _gate);
     }
 
+    /// <summary>Refuses the backend's file in <paramref name="dataFolder"/> as starting would, but changes nothing.</summary>
+    /// <exception cref="BackendStorageException">The file is damaged or cannot be opened.</exception>
+    public static void CheckFile(string dataFolder) => PlayerStore.Check(Path.Combine(dataFolder, FileName));
+
     /// <summary>The key to this backend's server API: random, and good only for as long as it runs.</summary>
     public string SecretKey => _gate.SecretKey;
 

@@ -1,3 +1,5 @@
+using Pelda.Backend.Embedded;
+using Pelda.Content;
 using Pelda.Desktop;
 using static SDL.SDL3;
 
@@ -31,9 +33,18 @@ public sealed class LauncherTests : IDisposable
     [InlineData("a file for a folder", 1, "The data folder {0}/device-id cannot be used: ")]
     [InlineData("a read-only folder", 1, "The data folder {0} cannot be used: ")]
     [InlineData("no display", 1, "Gullwick needs a display, and found none.")]
+    [InlineData("a damaged backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
+    [InlineData("an empty backend with a log", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
+    [InlineData("a read-only backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is read-only.")]
+    [InlineData("a damaged backend and save", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
     public void A_start_that_cannot_go_on_says_why_in_a_line_and_leaves_the_save_as_it_was(string what, int exitCode, string line)
     {
         var folder = MakeSave();
+        var backend = Path.Combine(folder, "backend.db");
+        if (what.StartsWith("a damaged backend")) Damage(backend);
+        if (what == "an empty backend with a log") File.WriteAllBytes(backend, []);
+        if (what == "a read-only backend") _folder.MakeReadOnly("save/backend.db");
+        if (what.EndsWith("and save")) Damage(Path.Combine(folder, "device.db"));
         var saved = FilesIn(folder);
 
         using var firstInstance = what == "a second instance" ? DataFolder.Open(folder) : null;
@@ -61,14 +72,29 @@ public sealed class LauncherTests : IDisposable
 
     private int Run(params string[] arguments) => new Launcher(_console, StartScenes.Open).Run(arguments);
 
-    // What an earlier run of the game left behind.
+    // What an earlier run of the game left behind when it was killed: each database with its log, not yet folded in.
     private string MakeSave()
     {
         using var folder = DataFolder.Open(_folder.PathOf("save"));
         folder.ReadDeviceId();
-        using var store = SqliteKeyValueStore.Open(folder.StorePath, _console);
-        store.Set("crew", "Jack");
+        var running = Directory.CreateDirectory(_folder.PathOf("running")).FullName;
+        using (new EmbeddedBackend(running, BackendContent.Load()))
+        using (var store = SqliteKeyValueStore.Open(Path.Combine(running, "device.db"), _console))
+        {
+            store.Set("crew", "Jack");
+            store.Flush();
+            KilledDatabase.CopyWhileOpen(Path.Combine(running, "device.db"), folder.StorePath);
+            KilledDatabase.CopyWhileOpen(Path.Combine(running, "backend.db"), Path.Combine(folder.Location, "backend.db"));
+        }
+
         return folder.Location;
+    }
+
+    // Without its log, whose pages would stand in for those of the file.
+    private static void Damage(string database)
+    {
+        File.WriteAllText(database, "a database that a crash cut short");
+        foreach (var log in (string[])["-wal", "-shm"]) File.Delete(database + log);
     }
 
     // The lock is empty, and only the running instance may open it.

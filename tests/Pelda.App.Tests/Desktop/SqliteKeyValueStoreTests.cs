@@ -98,6 +98,63 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Contains("It is kept as " + StorePath + ".damaged-1", _console.Warnings.Last());
     }
 
+    [Fact]
+    public void An_empty_file_with_a_log_beside_it_moves_aside_with_the_log_byte_for_byte()
+    {
+        var source = _folder.PathOf("source.db");
+        using (var store = SqliteKeyValueStore.Open(source, _console))
+        {
+            store.Set("crew", "in the log only");
+            store.Flush();
+            KilledDatabase.CopyWhileOpen(source, StorePath);
+        }
+
+        File.WriteAllBytes(StorePath, []);
+        var killed = KilledDatabase.Read(StorePath);
+
+        using (var store = Open())
+            Assert.Equal((null, "device.db.damaged-1"), (store.Get("crew"), store.DamagedSaveKeptAs));
+
+        Assert.Equal(killed, KilledDatabase.Read(StorePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void An_empty_file_alone_is_a_first_start_that_was_cut_short()
+    {
+        File.WriteAllBytes(StorePath, []);
+
+        using (var store = Open())
+        {
+            Assert.Null(store.DamagedSaveKeptAs);
+            store.Set("crew", "new");
+        }
+
+        Assert.Equal("new", Saved("crew"));
+        Assert.Empty(_console.Warnings);
+        Assert.False(File.Exists(StorePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void The_name_of_a_kept_save_is_remembered_until_the_player_has_been_told()
+    {
+        File.WriteAllText(StorePath, "a save that a crash cut short");
+        using (Open())
+        {
+        }
+
+        using (var store = Open())
+        {
+            Assert.Equal("device.db.damaged-1", store.DamagedSaveKeptAs);
+            Assert.Null(store.Get("DamagedSaveKeptAs"));
+            store.ForgetKeptSave();
+            Assert.Null(store.DamagedSaveKeptAs);
+        }
+
+        using (var store = Open())
+            Assert.Null(store.DamagedSaveKeptAs);
+        Assert.False(File.Exists(StorePath + ".damaged-2"));
+    }
+
     [Theory]
     [InlineData("The file is read-only.")]
     [InlineData("The file belongs to another program.")]
@@ -109,9 +166,12 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var saved = File.ReadAllBytes(StorePath);
         if (why.Contains("read-only")) _folder.MakeReadOnly("device.db");
 
-        var error = Assert.Throws<LaunchException>(Open);
+        foreach (var refuse in (Action[])[() => SqliteKeyValueStore.Check(StorePath), () => Open()])
+        {
+            var error = Assert.Throws<LaunchException>(refuse);
+            Assert.Equal($"The save file {StorePath} cannot be used: {why}", error.Message);
+        }
 
-        Assert.Equal($"The save file {StorePath} cannot be used: {why}", error.Message);
         Assert.Equal(saved, File.ReadAllBytes(StorePath));
     }
 

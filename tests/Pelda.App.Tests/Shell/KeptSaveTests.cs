@@ -11,23 +11,27 @@ public sealed class KeptSaveTests
     [Theory]
     [InlineData(StartScene.Crew, "IStoryPopup")]
     [InlineData(StartScene.Merge, "IMetaGameMenu")]
-    public void A_save_that_was_set_aside_is_told_once_at_the_first_screen_before_anything_else(StartScene scene, string next)
+    public void A_save_that_was_set_aside_is_told_before_the_privacy_policy_at_every_start_until_the_player_has_read_it(
+        StartScene scene, string next)
     {
         using var folder = new TemporaryFolder();
         File.WriteAllText(folder.PathOf("device.db"), "a save that a crash cut short");
         using var saveFile = SqliteKeyValueStore.Open(folder.PathOf("device.db"), new RecordingConsole());
-        using var game = new TestGame(new() { Scene = scene }, machine: new TestMachine { SaveFile = saveFile }).PlayToMenu();
+        using var game = new TestGame(new() { Scene = scene }, machine: new TestMachine { SaveFile = saveFile });
 
-        game.WaitFor("MessagePopup").Advance(seconds: 3);
-        Assert.Equal(Told, game.TextOf("MessagePopup/Message"));
-        Assert.False(game.Shows("IStoryPopup"));
+        foreach (var start in (string[])["closed before it was read", "read"])
+        {
+            game.WaitFor("MessagePopup").Advance(seconds: 3);
+            Assert.Equal(Told, game.TextOf("MessagePopup/Message"));
+            Assert.False(game.Shows("PrivacyPolicyPopup"));
+            if (start == "closed before it was read") game.Relaunch();
+        }
 
-        game.Tap("MessagePopup/OkButton").WaitFor(next).Advance(seconds: 1);
+        game.Tap("MessagePopup/OkButton").WaitFor("PrivacyPolicyPopup");
         Assert.False(game.Shows("MessagePopup"));
+        game.PlayToMenu().WaitFor(next);
 
-        // A new run of the game in the same process, as after a lost session, has nothing new to tell.
-        Assert.True(game.Loop.Run(game.Bootstrap.ResetGameInstance(new(), TimeSpan.FromSeconds(10))));
-        game.WaitFor(next).Advance(seconds: 3);
+        game.Restart().WaitFor(next).Advance(seconds: 3);
         Assert.False(game.Shows("MessagePopup"));
     }
 }

@@ -150,8 +150,10 @@ public sealed class AccountTests : BackendTest
         Assert.Equal(bytes, File.ReadAllBytes(path));
     }
 
-    [Fact]
-    public void A_damaged_file_and_the_log_of_a_killed_process_stay_byte_for_byte_as_they_were()
+    [Theory]
+    [InlineData("a damaged page")]
+    [InlineData("an empty file")]
+    public void A_damaged_file_and_the_log_of_a_killed_process_stay_byte_for_byte_as_they_were(string damage)
     {
         for (var player = 0; player < 40; player++) Succeeds(TestBackend.LogIn($"player {player}"));
         Backend.Restart();
@@ -159,12 +161,16 @@ public sealed class AccountTests : BackendTest
         using var folder = new TemporaryFolder();
         var path = folder.PathOf(EmbeddedBackend.FileName);
         KilledDatabase.CopyWhileOpen(FilePath, path);
-        KilledDatabase.DamageOnePage(path);
+        if (damage == "an empty file") File.WriteAllBytes(path, []);
+        else KilledDatabase.DamageOnePage(path);
         var killed = KilledDatabase.Read(path);
 
-        var error = Assert.Throws<BackendStorageException>(() => new EmbeddedBackend(folder.Location, SampleTitle.Content));
+        foreach (var start in (Action[])[() => EmbeddedBackend.CheckFile(folder.Location), () => Start(folder.Location)])
+        {
+            var error = Assert.Throws<BackendStorageException>(start);
+            Assert.Equal($"The backend's data in {path} cannot be used: The file is damaged.", error.Message);
+        }
 
-        Assert.Equal($"The backend's data in {path} cannot be used: The file is damaged.", error.Message);
         Assert.Equal(killed, KilledDatabase.Read(path));
     }
 
@@ -177,8 +183,12 @@ public sealed class AccountTests : BackendTest
         File.Copy(FilePath, path);
         folder.MakeReadOnly(EmbeddedBackend.FileName);
 
-        var error = Assert.Throws<BackendStorageException>(() => new EmbeddedBackend(folder.Location, SampleTitle.Content));
-
-        Assert.Equal($"The backend's data in {path} cannot be used: The file is read-only.", error.Message);
+        foreach (var start in (Action[])[() => EmbeddedBackend.CheckFile(folder.Location), () => Start(folder.Location)])
+        {
+            var error = Assert.Throws<BackendStorageException>(start);
+            Assert.Equal($"The backend's data in {path} cannot be used: The file is read-only.", error.Message);
+        }
     }
+
+    private static void Start(string folder) => new EmbeddedBackend(folder, SampleTitle.Content).Dispose();
 }

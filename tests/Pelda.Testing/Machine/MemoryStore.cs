@@ -10,6 +10,8 @@ public sealed class MemoryStore : IKeyValueStore
     /// <summary>Plays a device whose save could not be read, and was kept under this name.</summary>
     public string? DamagedSaveKeptAs { get; set; }
 
+    public void ForgetKeptSave() => DamagedSaveKeptAs = null;
+
     public IReadOnlyDictionary<string, string> Flushed { get; private set; } = new Dictionary<string, string>();
 
     public string? Get(string key) => Entries.GetValueOrDefault(key);

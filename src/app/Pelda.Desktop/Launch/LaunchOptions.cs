@@ -45,6 +45,8 @@ public sealed record LaunchOptions
     /// <summary>Absent for the embedded backend.</summary>
     public Uri? BackendHost { get; init; }
 
+    public bool UsesEmbeddedBackend => BackendHost is null;
+
     public string? TitleId { get; init; }
 
     public bool Debug { get; init; }

@@ -37,6 +37,10 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         using var signals = new QuitSignals();
         using var folder = DataFolder.Open(options.DataDir);
 
+        // A start that is refused changes nothing in the folder, so every file that could refuse it is looked at first.
+        SqliteKeyValueStore.Check(folder.StorePath);
+        if (options.UsesEmbeddedBackend) EmbeddedBackend.CheckFile(folder.Location);
+
         // Without a display the game goes no further, so it neither makes nor opens anything in the folder.
         using var window = new GameWindow();
         var application = new DesktopApplication(folder, options);

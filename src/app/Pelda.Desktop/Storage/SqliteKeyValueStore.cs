@@ -2,7 +2,6 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Pelda.Backend.Embedded;
 using Pelda.Platform;
-using static SQLitePCL.raw;
 
 namespace Pelda.Desktop;
 
@@ -17,22 +16,26 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         PRAGMA user_version = 1;
         """;
 
+    // Where a new store remembers, until the player has been told, under what name the save before it was kept. The game's own
+    // keys begin with the product's name or say what they hold.
+    private const string KeptSaveKey = "DamagedSaveKeptAs";
+
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, string> _entries = [];
     private readonly HashSet<string> _changedKeys = [];
 
     private SqliteKeyValueStore(string path, string? damagedSaveKeptAs)
     {
-        DamagedSaveKeptAs = damagedSaveKeptAs;
         _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
         try
         {
             _connection.Open();
-
-            // SQLite quietly opens a file that it may not write for reading only, and every save would then fail.
-            if (sqlite3_db_readonly(_connection.Handle, "main") == 1) throw new UnauthorizedAccessException("The file is read-only.");
             Execute(Schema);
             ReadEntries();
+            DamagedSaveKeptAs = _entries.Remove(KeptSaveKey, out var kept) ? kept : damagedSaveKeptAs;
+
+            // At once, so that a start that ends before the player has read of it tells them again.
+            if (damagedSaveKeptAs is not null) WriteEntry(KeptSaveKey, damagedSaveKeptAs);
         }
         catch
         {
@@ -45,23 +48,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written or that another
     /// program made is refused, and left as it is.
     /// </summary>
-    public static SqliteKeyValueStore Open(string path, IConsole console)
+    public static SqliteKeyValueStore Open(string path, IConsole console) => Explained(path, () =>
     {
-        try
-        {
-            if (!SqliteFile.IsDamaged(path, "entries")) return new(path, null);
+        if (!IsDamaged(path)) return new SqliteKeyValueStore(path, null);
 
-            var aside = MoveAside(path);
-            console.Warning($"The save file {path} cannot be read. It is kept as {aside}, and a new one is begun.");
-            return new(path, Path.GetFileName(aside));
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            throw new LaunchException($"The save file {path} cannot be used: {error.Message}", error);
-        }
+        var aside = MoveAside(path);
+        console.Warning($"The save file {path} cannot be read. It is kept as {aside}, and a new one is begun.");
+        return new(path, Path.GetFileName(aside));
+    });
+
+    /// <summary>Refuses the file as <see cref="Open"/> would, but changes nothing: a damaged file stays where it is.</summary>
+    public static void Check(string path) => Explained(path, () => IsDamaged(path));
+
+    /// <summary>Until <see cref="ForgetKeptSave"/>, also in later runs.</summary>
+    public string? DamagedSaveKeptAs { get; private set; }
+
+    public void ForgetKeptSave()
+    {
+        if (DamagedSaveKeptAs is null) return;
+        DamagedSaveKeptAs = null;
+        _changedKeys.Add(KeptSaveKey);
     }
-
-    public string? DamagedSaveKeptAs { get; }
 
     public string? Get(string key) => _entries.GetValueOrDefault(key);
 
@@ -119,8 +126,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         using var transaction = _connection.BeginTransaction();
         foreach (var key in _changedKeys)
         {
-            if (Get(key) is { } value)
-                Execute("REPLACE INTO entries VALUES ($key, $value)", new("$key", key), new("$value", value));
+            if ((key == KeptSaveKey ? DamagedSaveKeptAs : Get(key)) is { } value)
+                WriteEntry(key, value);
             else
                 Execute("DELETE FROM entries WHERE key = $key", new SqliteParameter("$key", key));
         }
@@ -128,12 +135,37 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         transaction.Commit();
     }
 
+    private void WriteEntry(string key, string value) =>
+        Execute("REPLACE INTO entries VALUES ($key, $value)", new("$key", key), new("$value", value));
+
     private void Execute(string sql, params SqliteParameter[] parameters)
     {
         using var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddRange(parameters);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>Whether the file is to be set aside. One that cannot be written, or that another program made, is refused.</summary>
+    private static bool IsDamaged(string path)
+    {
+        if (SqliteFile.IsDamaged(path, "entries")) return true;
+
+        // SQLite would open it for reading only, and every save would then fail.
+        if (SqliteFile.IsReadOnly(path)) throw new UnauthorizedAccessException("The file is read-only.");
+        return false;
+    }
+
+    private static T Explained<T>(string path, Func<T> access)
+    {
+        try
+        {
+            return access();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new LaunchException($"The save file {path} cannot be used: {error.Message}", error);
+        }
     }
 
     private static string MoveAside(string path)

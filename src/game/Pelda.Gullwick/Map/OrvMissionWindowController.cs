@@ -29,7 +29,6 @@ public sealed partial class OrvMissionWindowController(
     private DateTime Now => TimeModel.CurrentTrueTime;
 
     private MissionInfoPopupController MissionInfoPopup => GetLoadedViewController<IMissionPopup, MissionInfoPopupController>();
-    private MessagePopupController MessagePopup => GetLoadedViewController<IMessagePopup, MessagePopupController>();
     private StoryPopupController StoryPopup => GetLoadedViewController<IStoryPopup, StoryPopupController>();
 
     private CharacterUnlockedPopupController CharacterUnlockedPopup =>
@@ -81,8 +80,6 @@ public sealed partial class OrvMissionWindowController(
 
     private async Task<bool> StartFTUE(CancellationToken ct)
     {
-        // A player whose save was lost hears why the story starts over before it does.
-        await MessagePopup.TellOfKeptSave(ct).WithCancel(ct);
         await Tell("intro1");
         await Pan(ScrollTo(View.DariusNode, ct));
         await Tell("intro2");

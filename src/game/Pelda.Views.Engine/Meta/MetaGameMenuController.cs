@@ -1,4 +1,3 @@
-using Pelda.Platform;
 using Pelda.Services.Engine;
 using Pelda.Shared;
 
@@ -23,8 +22,6 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
     public DeckBuilderWindowController DeckBuilderController =>
         GetLoadedViewController<IDeckBuilderWindow, DeckBuilderWindowController>();
 
-    private MessagePopupController MessagePopup => GetLoadedViewController<IMessagePopup, MessagePopupController>();
-
     public IViewController GetActiveWindowController() => FooterController.ActiveWindowController;
 
     public Task<bool> PressNavigateToWindowButton(Type navigateTo, CancellationToken ct) =>
@@ -48,7 +45,6 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
         [
             new MetaHeaderController(Dependencies, PressNavigateToWindowButton, View.HeaderFrame),
             new MetaFooterController(Dependencies, View.FooterFrame, strip, windows, trophyRoad, DebugWindowController),
-            new MessagePopupController(Dependencies),
             .. windows,
         ];
     }
@@ -57,10 +53,7 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
     {
         await base.OnShow(ct).WithCancel(ct);
         GameObject.SetActive(true);
-        if (!await GetActiveWindowController().Show(ct).WithCancel(ct)) return false;
-
-        MessagePopup.TellOfKeptSave(ct).Forget();
-        return true;
+        return await GetActiveWindowController().Show(ct).WithCancel(ct);
     }
 
     protected override async Task<bool> OnHide(CancellationToken ct)

@@ -1,5 +1,6 @@
 using Pelda.Platform;
 using Pelda.Services;
+using Pelda.Shared;
 
 namespace Pelda.Views.Engine;
 
@@ -22,18 +23,27 @@ public abstract class MessagePopupController<TView>(ViewControllerDependencies d
 public sealed class MessagePopupController(ViewControllerDependencies dependencies)
     : MessagePopupController<IMessagePopup>(dependencies, nameof(IMessagePopup))
 {
-    // The store that was last told of, so that a new run of the game after a reset does not tell it again.
-    private static IKeyValueStore? _toldOfKeptSave;
-
-    /// <summary>Tells the player once that their save could not be read, and under what name it was kept.</summary>
-    public Task<bool> TellOfKeptSave(CancellationToken ct)
+    /// <summary>
+    /// Tells the player that their save could not be read, and under what name it was kept, over the loading screen; at every
+    /// start until they have closed the message.
+    /// </summary>
+    public static async Task TellOfKeptSave(ViewControllerDependencies dependencies, CancellationToken ct)
     {
         var store = Machine.Current.Store;
-        if (store.DamagedSaveKeptAs is not { } name || _toldOfKeptSave == store) return Task.FromResult(true);
+        if (store.DamagedSaveKeptAs is not { } name) return;
 
-        _toldOfKeptSave = store;
-        var message = Localizations.Static.Message.SaveKept.GetLocalizedText(LocalizationService, name);
-        return ShowAndWaitForConfirmation(new MessagePopupContent(message), ct);
+        var popup = new MessagePopupController(dependencies) { ViewParent = dependencies.UIRoot.InitializationParent };
+        var message = Localizations.Static.Message.SaveKept.GetLocalizedText(dependencies.LocalizationService, name);
+        try
+        {
+            await popup.Load(ct).WithCancel(ct);
+            await popup.ShowAndWaitForConfirmation(new MessagePopupContent(message), ct).WithCancel(ct);
+            store.ForgetKeptSave();
+        }
+        finally
+        {
+            popup.Unload();
+        }
     }
 }
 

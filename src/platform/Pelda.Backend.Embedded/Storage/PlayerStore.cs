@@ -20,15 +20,18 @@ internal sealed class PlayerStore : IDisposable
         var store = new PlayerStore(path);
         try
         {
-            store.Prepare();
+            Explained(path, store.Prepare);
             return store;
         }
-        catch (Exception exception) when (exception is SqliteException or InvalidDataException)
+        catch
         {
             store.Dispose();
-            throw new BackendStorageException($"The backend's data in {path} cannot be used: {exception.Message}", exception);
+            throw;
         }
     }
+
+    /// <summary>Refuses the file as <see cref="Open"/> would, without opening it.</summary>
+    public static void Check(string path) => Explained(path, () => Look(path));
 
     public void Dispose() => _connection.Dispose();
 
@@ -69,15 +72,29 @@ internal sealed class PlayerStore : IDisposable
     // Nothing is written until the file has proved sound.
     private void Prepare()
     {
-        if (SqliteFile.IsDamaged(_connection.DataSource, "players")) throw new InvalidDataException("The file is damaged.");
+        Look(_connection.DataSource);
         _connection.Open();
-
-        // SQLite quietly opens a file that it may not write for reading only, and every call would then fail.
-        if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
-            throw new InvalidDataException("The file is read-only.");
-
         Run("PRAGMA journal_mode = WAL");
         Run(Schema);
+    }
+
+    private static void Look(string path)
+    {
+        if (SqliteFile.IsDamaged(path, "players")) throw new InvalidDataException("The file is damaged.");
+        if (SqliteFile.IsReadOnly(path)) throw new InvalidDataException("The file is read-only.");
+    }
+
+    private static void Explained(string path, Action access)
+    {
+        try
+        {
+            access();
+        }
+        catch (Exception exception)
+            when (exception is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new BackendStorageException($"The backend's data in {path} cannot be used: {exception.Message}", exception);
+        }
     }
 
     private object? Run(string sql, params ReadOnlySpan<string> arguments)

@@ -6,7 +6,7 @@ namespace Pelda.Backend.Embedded;
 /// <summary>Looks into a SQLite file before anything opens it for writing.</summary>
 public static class SqliteFile
 {
-    /// <summary>Whether the file is damaged; a file that is not there is not.</summary>
+    /// <summary>Whether the file is damaged; a file that is not there is not, nor is an empty one alone.</summary>
     /// <remarks>
     /// The look is taken in a copy of the file and its log; the log's index is made anew from the log. Closing a connection to
     /// the file itself would fold the log into it and delete the log, and a damaged file would no longer be the one found.
@@ -15,6 +15,9 @@ public static class SqliteFile
     public static bool IsDamaged(string path, string table)
     {
         if (!File.Exists(path)) return false;
+
+        // SQLite takes an empty file for a new database and deletes its log, which may hold everything that was saved.
+        if (new FileInfo(path).Length == 0) return File.Exists(path + "-wal");
 
         var folder = Directory.CreateTempSubdirectory();
         try
@@ -32,6 +35,21 @@ public static class SqliteFile
         finally
         {
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Whether the file is there but may not be written: SQLite would open it for reading only.</summary>
+    public static bool IsReadOnly(string path)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
         }
     }
 

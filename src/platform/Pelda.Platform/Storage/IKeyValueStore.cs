@@ -3,8 +3,11 @@ namespace Pelda.Platform;
 /// <summary>The device's store of texts. A write is visible at once and reaches the disk with the next flush.</summary>
 public interface IKeyValueStore
 {
-    /// <summary>The name under which a save that could not be read was kept when the store opened, or null.</summary>
+    /// <summary>The name under which a save that could not be read was kept, until the player has been told; or null.</summary>
     string? DamagedSaveKeptAs { get; }
+
+    /// <summary>The player has been told of the kept save, and later runs need not tell them again.</summary>
+    void ForgetKeptSave();
 
     string? Get(string key);
 

@@ -64,6 +64,9 @@ public partial class GameView : IDisposable
 
     public void UpdateLoadingProgress(float progress) => UIRoot.UpdateLoadingProgress(progress, _ct, animate: true);
 
+    /// <summary>Ends at once when there is nothing to tell.</summary>
+    public Task TellOfKeptSave() => MessagePopupController.TellOfKeptSave(ViewControllerDependencies, _ct);
+
     public virtual async Task ShowAndWaitPrivacyPolicy()
     {
         ViewControllerDependencies.AnalyticsService.GameLoadedBeforePrivacyPolicy();

@@ -32,7 +32,10 @@ public sealed partial class GameInstance
                 var view = ActiveView = await _gameViewFactory.CreateGameView(environment, CT).WithCancel(CT);
                 await PlaySplashScreen(view);
                 loadingScreen = view.ShowLoadingScreen();
-                if (await environment.ShouldShowPrivacyPolicy(CT)) await AskForPrivacyConsent(view);
+
+                // A player whose save was set aside hears why before they are asked again what they had already accepted.
+                await WaitForThePlayer(view, view.TellOfKeptSave);
+                if (await environment.ShouldShowPrivacyPolicy(CT)) await WaitForThePlayer(view, view.ShowAndWaitPrivacyPolicy);
             }
 
             var startTime = _logger.LogStartLoad(this.GetCallerFullName());
@@ -79,10 +82,11 @@ public sealed partial class GameInstance
         await Await(view.AnimateSplashScreen());
     }
 
-    private async Task AskForPrivacyConsent(GameView view)
+    // The time that the player takes to answer is no loading time.
+    private async Task WaitForThePlayer(GameView view, Func<Task> popup)
     {
         var waitingSince = Clock.UtcNow;
-        await view.TryEnableDebugWindowWhileWaiting(view.ShowAndWaitPrivacyPolicy(), CT);
+        await view.TryEnableDebugWindowWhileWaiting(popup(), CT);
         AnalyticsEvents.ReduceLoadingTime(waitingSince);
     }
 
