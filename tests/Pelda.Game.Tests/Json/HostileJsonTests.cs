@@ -27,6 +27,10 @@ public sealed class HostileJsonTests
     [InlineData("Pelda.Services.Result`1[[System.String, mscorlib]], Pelda.Services", "Could not find type")]
     [InlineData("System.Int32*, mscorlib", "Could not find type")]
     [InlineData("System.Collections.Generic.List`1[[, mscorlib]], mscorlib", "malformed")]
+    [InlineData("Pelda.Models.ResourceModel, Pelda.Models, Version=x", "malformed")]
+    [InlineData(
+        "System.Collections.Generic.List`1[[System.Int32, mscorlib],[System.Int32, mscorlib]], mscorlib",
+        "Could not find type 'System.Collections.Generic.List`1[[System.Int32, mscorlib],[System.Int32, mscorlib]]' in assembly 'mscorlib'.")]
     public void A_name_outside_the_registry_fails_the_read_wherever_it_stands(string name, string cause)
     {
         Action[] reads =
@@ -88,10 +92,12 @@ public sealed class HostileJsonTests
     [Fact]
     public void Deep_nesting_is_refused_in_the_text_and_in_a_name()
     {
-        var deepName = $"System.Int32{string.Concat(Enumerable.Repeat("[]", 10_000))}, mscorlib";
+        var deepArray = $"System.Int32{string.Concat(Enumerable.Repeat("[]", 10_000))}, mscorlib";
+        var deepPointer = $"System.Int32{new string('*', 20_000)}, mscorlib";
 
         Assert.Contains("MaxDepth", Assert.ThrowsAny<JsonException>(() => new string('[', 100_000).FromJsonWithType()).Message);
-        Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepName}}","$values":[]}""".FromJsonWithType());
+        Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepArray}}","$values":[]}""".FromJsonWithType());
+        Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepPointer}}"}""".FromJsonWithType());
     }
 
     public sealed class Service

@@ -24,6 +24,7 @@ public sealed class SavingServiceTests : DatabaseTest
         """{"$type":"Pelda.Models.InventoryItemModel, Pelda.Models","ID":"a","TypeId":"bolt","StackCount":-1}""",
         """{"$id":"1","$type":"System.Collections.Generic.List`1[[System.Object]], mscorlib","$values":[{"$ref":"1"}]}""",
         $$"""{"$type":"System.Int32{{string.Concat(Enumerable.Repeat("[]", 10_000))}}, mscorlib","$values":[]}""",
+        $$"""{"$type":"System.Int32{{new string('*', 20_000)}}, mscorlib"}""",
         new string('[', 100_000),
     ];
 
