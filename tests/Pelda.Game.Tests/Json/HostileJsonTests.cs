@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Pelda.Shared;
 
@@ -33,22 +34,30 @@ public sealed class HostileJsonTests
         "Could not find type 'System.Collections.Generic.List`1[[System.Int32, mscorlib],[System.Int32, mscorlib]]' in assembly 'mscorlib'.")]
     public void A_name_outside_the_registry_fails_the_read_wherever_it_stands(string name, string cause)
     {
-        Action[] reads =
-        [
-            () => $$$"""{"$type":"{{{name}}}","Service":{}}""".FromJsonWithType(),
-            () => $$"""[{"$type":"{{name}}","$values":[{}]}]""".FromJsonWithType<object[]>(),
-            () => $"\"{name}\"".FromJsonWithType<Type>(),
-            () => $"\"{name}\"".FromJson<Type>(),
-            () => $$"""{"{{name}}":1}""".FromJsonWithType<Dictionary<Type, object>>(),
-        ];
-
-        Assert.All(reads, read =>
+        Assert.All(ReadsNaming(name), read =>
         {
             var error = Assert.Throws<JsonSerializationException>(read);
             Assert.StartsWith($"Error resolving type specified in JSON '{name}'.", error.Message);
             Assert.Contains(cause, error.InnerException?.Message);
         });
         Assert.Equal(0, _constructions);
+    }
+
+    [Theory]
+    [InlineData("Pelda.Models.{0}, Pelda.Models")]
+    [InlineData("Pelda.Models.ResourceModel, {0}")]
+    [InlineData("{0}")]
+    public void A_refused_name_is_told_cut_short(string form)
+    {
+        var name = string.Format(CultureInfo.InvariantCulture, form, new string('A', 1_000_000));
+
+        Assert.All(ReadsNaming(name), read =>
+        {
+            var error = Assert.ThrowsAny<JsonException>(read);
+            Assert.Contains(name[..200], error.Message);
+            Assert.All([error, .. error.InnerException is { } cause ? [cause] : Array.Empty<Exception>()], told =>
+                Assert.InRange(told.Message.Length, 1, 600));
+        });
     }
 
     [Fact]
@@ -99,6 +108,15 @@ public sealed class HostileJsonTests
         Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepArray}}","$values":[]}""".FromJsonWithType());
         Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepPointer}}"}""".FromJsonWithType());
     }
+
+    private static Action[] ReadsNaming(string name) =>
+    [
+        () => $$$"""{"$type":"{{{name}}}","Service":{}}""".FromJsonWithType(),
+        () => $$"""[{"$type":"{{name}}","$values":[{}]}]""".FromJsonWithType<object[]>(),
+        () => $"\"{name}\"".FromJsonWithType<Type>(),
+        () => $"\"{name}\"".FromJson<Type>(),
+        () => $$"""{"{{name}}":1}""".FromJsonWithType<Dictionary<Type, object>>(),
+    ];
 
     public sealed class Service
     {

@@ -44,7 +44,9 @@ public sealed class SavingServiceTests : DatabaseTest
         Assert.Equal(["added", "kept"], Database.GetAll<TestPlayerDataModel>().Select(model => model.Id).Order());
         Assert.Equal("""["Game-kept","Game-damaged","Game-added"]""", Disk.Flushed["GameSaveDataKeys"]);
         Assert.Equal(damage, Disk.Flushed["Game-damaged"]);
-        Assert.StartsWith("[ReadModel]: The saved Game-damaged is unreadable and counts as absent: ", Assert.Single(Console.Warnings));
+        var line = Assert.Single(Console.Warnings);
+        Assert.StartsWith("[ReadModel]: The saved Game-damaged is unreadable and counts as absent: ", line);
+        Assert.InRange(line.Length, 0, 500);
 
         // Only the start-up read forgives: a caller that asks for the entry itself hears what is wrong with it.
         Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Done(NewRun().GetSavedData<TestPlayerDataModel>("damaged", None)));

@@ -109,10 +109,12 @@ public static class RecordRegistry
     private static string NameOf(Assembly library) => library.GetName().Name ?? "";
 
     private static JsonSerializationException CannotLoad(string library, Exception? cause = null) =>
-        Refusal($"Could not load assembly '{library}'.", cause);
+        Refusal($"Could not load assembly '{StoredTypeName.Shown(library)}'.", cause);
 
     private static JsonSerializationException NotFound(TypeName name, Exception? cause = null) =>
-        Refusal($"Could not find type '{name.FullName}' in assembly '{LibraryOf(name)}'.", cause);
+        Refusal(
+            $"Could not find type '{StoredTypeName.Shown(name.FullName)}' in assembly '{StoredTypeName.Shown(LibraryOf(name))}'.",
+            cause);
 
     private static JsonSerializationException Refusal(string message, Exception? cause) =>
         cause is null ? new(message) : new(message, cause);
