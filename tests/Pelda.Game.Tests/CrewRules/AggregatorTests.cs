@@ -72,6 +72,23 @@ public sealed class AggregatorTests
     }
 
     [Fact]
+    public void A_run_by_a_character_without_the_stat_raises_with_its_timer_set()
+    {
+        var phase = new MissionPhase.Config("0", "Wit", "", 3, new(new(0, 0, 2)), new(MissionPhase.RewardType.Resource));
+        var config = new Mission.Config("Race", UnlockedAtStart: true, LoopPhases: false, [phase]);
+        var map = new WorldMap.Aggregator(new([new Mission.Model(config)]), new(1, 0, [config]));
+        var runner = new Character.Config { CharacterId = "A" };
+        var crew = new Crew.Aggregator(new([new(runner, [new("Speed", 2)])]), new(1, [], [runner]));
+        var mission = map.GetMission("Race");
+
+        Assert.Throws<InvalidOperationException>(() => mission.StartMission(crew.GetAllCharactersReadOnly(), Now));
+
+        var saved = map.GetModel().MissionModels.GetWithId("Race").PhaseModels[0];
+        Assert.Equal((Now.AddSeconds(2), 0), (saved.TimerModel.TimerCompleted, saved.CurrentProgress));
+        Assert.True(mission.IsInProgress(Now));
+    }
+
+    [Fact]
     public void A_timer_runs_out_at_its_instant_and_tells_the_fraction_still_to_run()
     {
         Pelda.Models.Engine.Timer.Model? committed = null;

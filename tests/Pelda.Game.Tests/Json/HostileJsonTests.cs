@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Pelda.Shared;
 
@@ -27,24 +28,36 @@ public sealed class HostileJsonTests
     [InlineData("Pelda.Services.Result`1[[System.String, mscorlib]], Pelda.Services", "Could not find type")]
     [InlineData("System.Int32*, mscorlib", "Could not find type")]
     [InlineData("System.Collections.Generic.List`1[[, mscorlib]], mscorlib", "malformed")]
+    [InlineData("Pelda.Models.ResourceModel, Pelda.Models, Version=x", "malformed")]
+    [InlineData(
+        "System.Collections.Generic.List`1[[System.Int32, mscorlib],[System.Int32, mscorlib]], mscorlib",
+        "Could not find type 'System.Collections.Generic.List`1[[System.Int32, mscorlib],[System.Int32, mscorlib]]' in assembly 'mscorlib'.")]
     public void A_name_outside_the_registry_fails_the_read_wherever_it_stands(string name, string cause)
     {
-        Action[] reads =
-        [
-            () => $$$"""{"$type":"{{{name}}}","Service":{}}""".FromJsonWithType(),
-            () => $$"""[{"$type":"{{name}}","$values":[{}]}]""".FromJsonWithType<object[]>(),
-            () => $"\"{name}\"".FromJsonWithType<Type>(),
-            () => $"\"{name}\"".FromJson<Type>(),
-            () => $$"""{"{{name}}":1}""".FromJsonWithType<Dictionary<Type, object>>(),
-        ];
-
-        Assert.All(reads, read =>
+        Assert.All(ReadsNaming(name), read =>
         {
             var error = Assert.Throws<JsonSerializationException>(read);
             Assert.StartsWith($"Error resolving type specified in JSON '{name}'.", error.Message);
             Assert.Contains(cause, error.InnerException?.Message);
         });
         Assert.Equal(0, _constructions);
+    }
+
+    [Theory]
+    [InlineData("Pelda.Models.{0}, Pelda.Models")]
+    [InlineData("Pelda.Models.ResourceModel, {0}")]
+    [InlineData("{0}")]
+    public void A_refused_name_is_told_cut_short(string form)
+    {
+        var name = string.Format(CultureInfo.InvariantCulture, form, new string('A', 1_000_000));
+
+        Assert.All(ReadsNaming(name), read =>
+        {
+            var error = Assert.ThrowsAny<JsonException>(read);
+            Assert.Contains(name[..200], error.Message);
+            Assert.All([error, .. error.InnerException is { } cause ? [cause] : Array.Empty<Exception>()], told =>
+                Assert.InRange(told.Message.Length, 1, 600));
+        });
     }
 
     [Fact]
@@ -88,11 +101,22 @@ public sealed class HostileJsonTests
     [Fact]
     public void Deep_nesting_is_refused_in_the_text_and_in_a_name()
     {
-        var deepName = $"System.Int32{string.Concat(Enumerable.Repeat("[]", 10_000))}, mscorlib";
+        var deepArray = $"System.Int32{string.Concat(Enumerable.Repeat("[]", 10_000))}, mscorlib";
+        var deepPointer = $"System.Int32{new string('*', 20_000)}, mscorlib";
 
         Assert.Contains("MaxDepth", Assert.ThrowsAny<JsonException>(() => new string('[', 100_000).FromJsonWithType()).Message);
-        Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepName}}","$values":[]}""".FromJsonWithType());
+        Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepArray}}","$values":[]}""".FromJsonWithType());
+        Assert.ThrowsAny<JsonException>(() => $$"""{"$type":"{{deepPointer}}"}""".FromJsonWithType());
     }
+
+    private static Action[] ReadsNaming(string name) =>
+    [
+        () => $$$"""{"$type":"{{{name}}}","Service":{}}""".FromJsonWithType(),
+        () => $$"""[{"$type":"{{name}}","$values":[{}]}]""".FromJsonWithType<object[]>(),
+        () => $"\"{name}\"".FromJsonWithType<Type>(),
+        () => $"\"{name}\"".FromJson<Type>(),
+        () => $$"""{"{{name}}":1}""".FromJsonWithType<Dictionary<Type, object>>(),
+    ];
 
     public sealed class Service
     {

@@ -24,6 +24,7 @@ public sealed class SavingServiceTests : DatabaseTest
         """{"$type":"Pelda.Models.InventoryItemModel, Pelda.Models","ID":"a","TypeId":"bolt","StackCount":-1}""",
         """{"$id":"1","$type":"System.Collections.Generic.List`1[[System.Object]], mscorlib","$values":[{"$ref":"1"}]}""",
         $$"""{"$type":"System.Int32{{string.Concat(Enumerable.Repeat("[]", 10_000))}}, mscorlib","$values":[]}""",
+        $$"""{"$type":"System.Int32{{new string('*', 20_000)}}, mscorlib"}""",
         new string('[', 100_000),
     ];
 
@@ -43,7 +44,9 @@ public sealed class SavingServiceTests : DatabaseTest
         Assert.Equal(["added", "kept"], Database.GetAll<TestPlayerDataModel>().Select(model => model.Id).Order());
         Assert.Equal("""["Game-kept","Game-damaged","Game-added"]""", Disk.Flushed["GameSaveDataKeys"]);
         Assert.Equal(damage, Disk.Flushed["Game-damaged"]);
-        Assert.StartsWith("[ReadModel]: The saved Game-damaged is unreadable and counts as absent: ", Assert.Single(Console.Warnings));
+        var line = Assert.Single(Console.Warnings);
+        Assert.StartsWith("[ReadModel]: The saved Game-damaged is unreadable and counts as absent: ", line);
+        Assert.InRange(line.Length, 0, 500);
 
         // Only the start-up read forgives: a caller that asks for the entry itself hears what is wrong with it.
         Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Done(NewRun().GetSavedData<TestPlayerDataModel>("damaged", None)));

@@ -36,10 +36,12 @@ public static partial class MissionPhase
         /// <summary>Starts a run, whose progress counts at once, and returns the time at which it ends.</summary>
         public DateTime StartPhase(IEnumerable<Character.IAggregator> selectedCharacters, DateTime now)
         {
+            // The timer comes first: a runner without the phase's stat raises with the run already timed.
+            var completion = _timer.SetTimer(now);
+            CurrentModel = CurrentModel with { PreviousProgress = CurrentProgress };
             var gain = selectedCharacters.Sum(character => character.GetStatValue(MissionTypeId));
             var progress = Math.Clamp(CurrentProgress + gain, 0, ProgressToComplete);
-            var completion = _timer.SetTimer(now);
-            Commit(CurrentModel with { PreviousProgress = CurrentProgress, CurrentProgress = progress });
+            Commit(CurrentModel with { CurrentProgress = progress });
             return completion;
         }
 

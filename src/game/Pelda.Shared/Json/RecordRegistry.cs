@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using Newtonsoft.Json;
 
 namespace Pelda.Shared;
@@ -10,9 +11,7 @@ namespace Pelda.Shared;
 /// </summary>
 public static class RecordRegistry
 {
-    private const int MaxBrackets = 32;
-
-    private static readonly Assembly CoreAssembly = typeof(object).Assembly;
+    private static readonly TypeNameParseOptions NameLimits = new() { MaxNodes = 32 };
 
     private static readonly HashSet<string> Libraries =
     [
@@ -30,32 +29,15 @@ public static class RecordRegistry
         typeof(IReadOnlyDictionary<,>), typeof(IDictionary<,>),
     }.ToDictionary(StoredTypeName.FullNameOf);
 
-    private static readonly HashSet<Type> KnownRecords = [];
+    private static readonly Dictionary<(string Library, string FullName), Type> KnownRecords = [];
 
     /// <summary>Lets typed JSON name the data records of one more library, such as a test project.</summary>
     public static void Admit(Assembly library) => Libraries.Add(NameOf(library));
 
-    internal static Type Resolve(string name)
-    {
-        // Each array and each level of generic arguments opens a bracket, and the runtime would build them all before it let us
-        // see the type.
-        if (name.Count(letter => letter == '[') > MaxBrackets) throw Malformed();
-
-        var resolved = false;
-        try
-        {
-            var type = Type.GetType(name, LoadLibrary, (library, fullName, _) =>
-            {
-                resolved = true;
-                return FindIn(library, fullName);
-            }, throwOnError: false);
-            return type is null ? throw (resolved ? NotFound(name) : Malformed()) : Admitted(type);
-        }
-        catch (Exception cause) when (cause is ArgumentException or InvalidOperationException or TypeLoadException)
-        {
-            throw NotFound(name, cause);
-        }
-    }
+    internal static Type Resolve(string name) =>
+        TypeName.TryParse(name, out var parsed, NameLimits)
+            ? Resolve(parsed)
+            : throw new JsonSerializationException("The type name is malformed or nested too deeply.");
 
     internal static Type? ResolveOrDefault(string name)
     {
@@ -73,46 +55,43 @@ public static class RecordRegistry
 
     internal static bool IsOwn(Type type) => Libraries.Contains(NameOf(type.Assembly));
 
-    /// <summary>The type that the runtime built from the name, once all that it is made of is found in the registry.</summary>
-    private static Type Admitted(Type type)
+    private static Type Resolve(TypeName name) => name switch
     {
-        if (type.IsSZArray)
-        {
-            Admitted(type.GetElementType()!);
-        }
-        else if (type.IsConstructedGenericType)
-        {
-            if (!IsAdmitted(type.GetGenericTypeDefinition()) || RecordRules.IsKeyedByType(type.GenericTypeArguments))
-                throw NotFound(type);
-            foreach (var argument in type.GenericTypeArguments) Admitted(argument);
-        }
-        else if (!IsAdmitted(type))
-        {
-            throw NotFound(type, IsOwn(type) && !type.HasElementType ? new NotSupportedException($"{type} is not a data record.") : null);
-        }
+        { IsSZArray: true } => Resolve(name.GetElementType()).MakeArrayType(),
+        { IsConstructedGenericType: true } => ResolveGeneric(name),
+        { IsSimple: true } => Find(name),
+        _ => throw NotFound(name),
+    };
 
-        return type;
+    private static Type ResolveGeneric(TypeName name)
+    {
+        var definition = Find(name.GetGenericTypeDefinition());
+        Type[] arguments = [.. name.GetGenericArguments().Select(Resolve)];
+        if (RecordRules.IsKeyedByType(arguments)) throw NotFound(name);
+
+        try
+        {
+            return definition.MakeGenericType(arguments);
+        }
+        catch (Exception cause) when (cause is ArgumentException or InvalidOperationException)
+        {
+            throw NotFound(name, cause);
+        }
     }
 
-    private static bool IsAdmitted(Type type)
+    private static Type Find(TypeName name)
     {
-        if (IsCore(type) || KnownRecords.Contains(type)) return true;
-        return type is { HasElementType: false, IsGenericParameter: false } && IsOwn(type) && RecordRules.IsRecord(type)
-            && KnownRecords.Add(type);
+        var library = LibraryOf(name);
+        if (library == StoredTypeName.CoreLibrary) return CoreTypes.GetValueOrDefault(name.FullName) ?? throw NotFound(name);
+        if (KnownRecords.TryGetValue((library, name.FullName), out var known)) return known;
+
+        var type = Load(library).GetType(name.FullName) ?? throw NotFound(name);
+        if (!RecordRules.IsRecord(type)) throw NotFound(name, new NotSupportedException($"{type} is not a data record."));
+        return KnownRecords[(library, name.FullName)] = type;
     }
 
-    /// <summary>A type of the name's own library; whether it may be read is told once the whole name is built.</summary>
-    private static Type FindIn(Assembly? library, string fullName)
+    private static Assembly Load(string library)
     {
-        if (library is null || library == CoreAssembly)
-            return CoreTypes.GetValueOrDefault(fullName) ?? throw NotFound(fullName, StoredTypeName.CoreLibrary);
-        return library.GetType(fullName) ?? throw NotFound(fullName, NameOf(library));
-    }
-
-    private static Assembly LoadLibrary(AssemblyName name)
-    {
-        var library = name.Name ?? "";
-        if (library == StoredTypeName.CoreLibrary) return CoreAssembly;
         if (!Libraries.Contains(library)) throw CannotLoad(library);
 
         try
@@ -125,21 +104,17 @@ public static class RecordRegistry
         }
     }
 
+    private static string LibraryOf(TypeName name) => name.AssemblyName?.Name ?? StoredTypeName.CoreLibrary;
+
     private static string NameOf(Assembly library) => library.GetName().Name ?? "";
 
     private static JsonSerializationException CannotLoad(string library, Exception? cause = null) =>
-        Refusal($"Could not load assembly '{library}'.", cause);
+        Refusal($"Could not load assembly '{StoredTypeName.Shown(library)}'.", cause);
 
-    private static JsonSerializationException NotFound(Type type, Exception? cause = null) =>
-        NotFound(StoredTypeName.FullNameOf(type), StoredTypeName.LibraryOf(type), cause);
-
-    private static JsonSerializationException NotFound(string fullName, string library, Exception? cause = null) =>
-        Refusal($"Could not find type '{fullName}' in assembly '{library}'.", cause);
-
-    private static JsonSerializationException NotFound(string name, Exception? cause = null) =>
-        Refusal($"Could not find type '{name}'.", cause);
-
-    private static JsonSerializationException Malformed() => new("The type name is malformed or nested too deeply.");
+    private static JsonSerializationException NotFound(TypeName name, Exception? cause = null) =>
+        Refusal(
+            $"Could not find type '{StoredTypeName.Shown(name.FullName)}' in assembly '{StoredTypeName.Shown(LibraryOf(name))}'.",
+            cause);
 
     private static JsonSerializationException Refusal(string message, Exception? cause) =>
         cause is null ? new(message) : new(message, cause);

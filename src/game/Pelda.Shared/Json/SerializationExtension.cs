@@ -14,6 +14,10 @@ public static class SerializationExtension
 
     private const int MaxDepth = 64;
 
+    // The reader's words around a name from the text that it could not resolve; its word on a misfit starts as the second.
+    private static readonly (string Lead, string Tail)[] TypeRefusals =
+        [("Error resolving type specified in JSON '", "'."), ("Type specified in JSON '", "' was not resolved.")];
+
     private static readonly JsonSerializerSettings PlainSettings = CreateSettings(TypeNameHandling.None);
     private static readonly JsonSerializerSettings JsonSettingWithTypes = CreateSettings(TypeNameHandling.All);
 
@@ -108,12 +112,31 @@ public static class SerializationExtension
         {
             return JsonConvert.DeserializeObject(json, declaredType, JsonSettingWithTypes);
         }
-        catch (JsonSerializationException misfit) when (misfit.Message.Contains("' is not compatible with '"))
+        catch (JsonSerializationException refusal) when (RefusesAType(refusal.Message))
         {
-            // The reader names both types in this runtime's words, which are not the ones to be found in the text.
             throw new JsonSerializationException(
-                StoredTypeName.RestateIn(misfit.Message), misfit.Path ?? "", misfit.LineNumber, misfit.LinePosition, null);
+                Restated(refusal), refusal.Path ?? "", refusal.LineNumber, refusal.LinePosition, refusal.InnerException);
         }
+    }
+
+    private static bool RefusesAType(string message) =>
+        Array.Exists(TypeRefusals, told => message.StartsWith(told.Lead, StringComparison.Ordinal));
+
+    /// <summary>The reader's refusal of a type from the text, in the words of the text and short enough for a log line.</summary>
+    private static string Restated(JsonSerializationException refusal)
+    {
+        var message = refusal.Message;
+        var position = $" Path '{refusal.Path}', line {refusal.LineNumber}, position {refusal.LinePosition}.";
+        foreach (var (lead, tail) in TypeRefusals)
+        {
+            var end = message.Length - tail.Length - position.Length;
+            if (end >= lead.Length && message.StartsWith(lead, StringComparison.Ordinal)
+                && message.AsSpan(end).SequenceEqual($"{tail}{position}"))
+                return $"{lead}{StoredTypeName.Shown(message[lead.Length..end])}{tail}{position}";
+        }
+
+        // The reader names the types that it found in this runtime's words, which are not the ones to be found in the text.
+        return StoredTypeName.RestateIn(message);
     }
 
     private static string ToJsonOrToString<T>(T obj)

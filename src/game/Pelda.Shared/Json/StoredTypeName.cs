@@ -9,6 +9,8 @@ internal static partial class StoredTypeName
 {
     public const string CoreLibrary = "mscorlib";
 
+    private const int ShownLength = 256;
+
     private static readonly Assembly CoreAssembly = typeof(object).Assembly;
 
     [GeneratedRegex(@", Version=[\d.]+, Culture=\w+, PublicKeyToken=\w+")]
@@ -37,6 +39,13 @@ internal static partial class StoredTypeName
     /// <summary>The text with the runtime's assembly-qualified names turned into stored ones.</summary>
     public static string RestateIn(string text) =>
         LibraryDetails.Replace(text.Replace($"{CoreAssembly.FullName}", CoreLibrary), "");
+
+    /// <summary>As much of a name as an error tells of it: a name from outside may be megabytes long.</summary>
+    public static string Shown(string name)
+    {
+        if (name.Length <= ShownLength) return name;
+        return $"{name[..(char.IsHighSurrogate(name[ShownLength - 1]) ? ShownLength - 1 : ShownLength)]}...";
+    }
 
     private static string ArgumentsOf(Type type) =>
         string.Join(',', type.GenericTypeArguments.Select(argument => $"[{FullNameOf(argument)}, {LibraryOf(argument)}]"));

@@ -20,8 +20,9 @@ internal sealed class TypeReferenceConverter : JsonConverter<Type>
         }
         catch (JsonSerializationException cause)
         {
-            throw new JsonSerializationException(
-                $"Error resolving type specified in JSON '{reader.Value}'. Path '{reader.Path}'.", cause);
+            // The path of a map's key is the key itself.
+            var (name, path) = (StoredTypeName.Shown($"{reader.Value}"), StoredTypeName.Shown(reader.Path));
+            throw new JsonSerializationException($"Error resolving type specified in JSON '{name}'. Path '{path}'.", cause);
         }
     }
 }
