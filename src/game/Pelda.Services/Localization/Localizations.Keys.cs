@@ -206,6 +206,11 @@ public static partial class Localizations
     {
         public static class Message
         {
+            public sealed class DiskFull(ILocalizationService service) : PlainLocalization<DiskFull>(service)
+            {
+                public const string Key = "Static.Message.DiskFull";
+            }
+
             public sealed class SaveKept(ILocalizationService service, string? fileName) : ServiceLocalization(service)
             {
                 public const string Key = "Static.Message.SaveKept";
