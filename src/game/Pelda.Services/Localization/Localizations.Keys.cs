@@ -222,6 +222,21 @@ public static partial class Localizations
 
                 public override string GetLocalizedText() => GetLocalizedText(Service, FileName);
             }
+
+            public sealed class SaveUnreadable(ILocalizationService service) : PlainLocalization<SaveUnreadable>(service)
+            {
+                public const string Key = "Static.Message.SaveUnreadable";
+            }
+
+            public sealed class ServerUnreachable(ILocalizationService service) : PlainLocalization<ServerUnreachable>(service)
+            {
+                public const string Key = "Static.Message.ServerUnreachable";
+            }
+
+            public sealed class StartFailed(ILocalizationService service) : PlainLocalization<StartFailed>(service)
+            {
+                public const string Key = "Static.Message.StartFailed";
+            }
         }
 
         public static class PrivacyPolicy
