@@ -45,4 +45,21 @@ public sealed class FullDiskTests
         var queue = onDisk.Get($"Gullwick-{MergeBoardModel.MetaMergeBoard}-MergeActionQueueModel");
         Assert.Equal(2, queue?.Split("\"MoveMergeItem\"").Length - 1);
     }
+
+    [Fact]
+    public void The_crew_game_tells_of_a_full_disk_once_too_and_saves_once_there_is_room()
+    {
+        using var game = TestGame.Start();
+        game.Machine.Store.IsFull = true;
+
+        game.Advance(seconds: 65).WaitFor("MessagePopup").Advance(seconds: 1);
+        Assert.Equal(Told, game.TextOf("MessagePopup/Message"));
+        game.Tap("MessagePopup/OkButton").Advance(seconds: 65);
+        Assert.False(game.Shows("MessagePopup"));
+
+        game.Machine.Store.IsFull = false;
+        game.Advance(seconds: 6);
+        Assert.Equal(game.Machine.Store.Entries, game.Machine.Store.Flushed);
+        Assert.Empty(game.Console.Errors);
+    }
 }
