@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     private readonly IDisposable? _sceneResources;
     private readonly IDisposable _saveHook;
     private TimeSpan _nextSave;
+    private bool _toldOfFullDisk;
 
     public GameHost(FrameLoop loop, LaunchOptions options, SceneOpener openScene)
     {
@@ -47,7 +48,8 @@ public sealed class GameHost : IDisposable
     }
 
     // Every frame, which also covers what the game writes on losing the focus, so nothing is left to write between frames
-    // but what waits for the pause after a failed save. A full disk is reported now and then.
+    // but what waits for the pause after a failed save. A failing disk is reported now and then; a full one once, as the
+    // game tells the player of it.
     private void SaveChanges()
     {
         if (Clock.Elapsed < _nextSave) return;
@@ -60,5 +62,11 @@ public sealed class GameHost : IDisposable
             _nextSave = Clock.Elapsed + PauseAfterFailedSave;
             Machine.Current.Console.Error(error.Message);
         }
+
+        if (_store.IsFull) _nextSave = Clock.Elapsed + PauseAfterFailedSave;
+        if (_toldOfFullDisk == _store.IsFull) return;
+        _toldOfFullDisk = _store.IsFull;
+        if (_store.IsFull) Machine.Current.Console.Warning("The disk is full, so the game cannot save. It saves again once there is room.");
+        else Machine.Current.Console.Log("There is room on the disk again, and the game is saved.");
     }
 }

@@ -57,6 +57,23 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_is_no_error_and_what_waits_is_saved_once_there_is_room()
+    {
+        using var store = Open();
+        store.LeaveRoomFor(pages: 0);
+        store.Set("crew", new string('x', 20_000));
+
+        store.Flush();
+        Assert.True(store.IsFull);
+        Assert.Null(Saved("crew"));
+
+        store.LeaveRoomFor(pages: 100);
+        store.Flush();
+        Assert.False(store.IsFull);
+        Assert.Equal(20_000, Saved("crew")?.Length);
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_and_never_overwritten()
     {
         foreach (var garbage in (string[])["first damage", "second damage"])

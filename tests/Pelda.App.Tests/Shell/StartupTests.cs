@@ -63,14 +63,14 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void A_failed_login_stays_on_the_loading_screen_with_its_reason_on_the_console()
+    public void A_failed_login_ends_the_start_at_its_popup_with_its_reason_on_the_console()
     {
         using var game = NewGame().PlayToMenu().Relaunch();
         game.Backend.Transport.FailNext("LoginWithCustomID", times: 99, message: "No route to host.");
 
         game.Advance(seconds: 30);
 
-        Assert.Equal("30%", game.TextOf("LoadingBar"));
+        Assert.True(game.Shows("MessagePopup") && !game.Shows("LoadingScreen"));
         Assert.Contains(game.Console.Errors, line => line.Contains("No route to host."));
         Assert.Equal(
             [

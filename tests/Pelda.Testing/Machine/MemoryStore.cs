@@ -12,6 +12,9 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void ForgetKeptSave() => DamagedSaveKeptAs = null;
 
+    /// <summary>Plays a disk with no room left: a flush saves nothing, and the changes wait for one that can.</summary>
+    public bool IsFull { get; set; }
+
     public IReadOnlyDictionary<string, string> Flushed { get; private set; } = new Dictionary<string, string>();
 
     public string? Get(string key) => Entries.GetValueOrDefault(key);
@@ -22,5 +25,8 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void DeleteAll() => Entries.Clear();
 
-    public void Flush() => Flushed = new Dictionary<string, string>(Entries);
+    public void Flush()
+    {
+        if (!IsFull) Flushed = new Dictionary<string, string>(Entries);
+    }
 }

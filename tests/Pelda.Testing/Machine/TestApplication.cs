@@ -29,5 +29,10 @@ public sealed class TestApplication : IApplication
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Why the game ended as one that could not go on, when it did.</summary>
+    public string? Failure { get; private set; }
+
     public void Quit() => HasQuit = true;
+
+    public void Fail(string reason) => (Failure, HasQuit) = (reason, true);
 }

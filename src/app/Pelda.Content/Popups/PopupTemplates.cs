@@ -13,6 +13,8 @@ internal static class PopupTemplates
         assets.AddView<ISettingsPopup>(SettingsView);
         assets.AddView<IMessagePopup>(MessageView);
         assets.AddView<IConfirmationPopup>(ConfirmationView);
+        assets.Add(FailedStartPopupController.RetryOrQuitId, () => FailedStartView(canRetry: true));
+        assets.Add(FailedStartPopupController.QuitId, () => FailedStartView(canRetry: false));
     }
 
     private static SceneObject SettingsView() => Node("SettingsPopup",
@@ -48,6 +50,28 @@ internal static class PopupTemplates
             ConfirmButtonsField = [ok],
             MessageTextField = message,
         });
+
+    // The message popup of a start that failed: QUIT declines, and RETRY, where there is one, confirms.
+    private static SceneObject FailedStartView(bool canRetry)
+    {
+        var caption = Localized("Generic.Buttons.Quit");
+        var quit = (canRetry ? SecondaryButton("QuitButton", caption) : MainButton("QuitButton", caption)).As(out var quitButton);
+        var retry = MainButton("RetryButton", Localized("Generic.Buttons.Retry")).As(out var retryButton);
+        return Node("MessagePopup",
+            PopupFrame(
+                PopupTitle(Localized("Static.Message.Header"), Palette.Gold),
+                Emblem(Glyphs.Warning, Palette.Gold),
+                Paragraph("").As(out var message),
+                canRetry ? ButtonRow(quit, retry) : ButtonRow(quit)).As(out var transitions),
+            new MessagePopup
+            {
+                ShowAnimationField = transitions.Show,
+                HideAnimationField = transitions.Hide,
+                ConfirmButtonsField = canRetry ? [retryButton] : [],
+                DeclineButtonsField = [quitButton],
+                MessageTextField = message,
+            });
+    }
 
     private static SceneObject ConfirmationView() => Node("ConfirmationPopup",
         PopupFrame(

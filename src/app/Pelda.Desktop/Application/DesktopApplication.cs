@@ -28,5 +28,10 @@ internal sealed class DesktopApplication(DataFolder folder, LaunchOptions option
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Why the game could not go on, when it could not.</summary>
+    public string? Failure { get; private set; }
+
     public void Quit() => HasQuit = true;
+
+    public void Fail(string reason) => (Failure, HasQuit) = (reason, true);
 }

@@ -59,6 +59,8 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
             loop.Step();
             pacer.WaitForNextFrame(application.TargetFrameRate, isEnding);
         }
+
+        if (application.Failure is { } reason) throw new LaunchException(reason);
     }
 
     private Machine CreateMachine(IApplication application, IKeyValueStore store, FrameLoop loop)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Pelda.Backend.Embedded;
 using Pelda.Platform;
+using static SQLitePCL.raw;
 
 namespace Pelda.Desktop;
 
@@ -70,6 +71,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _changedKeys.Add(KeptSaveKey);
     }
 
+    public bool IsFull { get; private set; }
+
     public string? Get(string key) => _entries.GetValueOrDefault(key);
 
     public void Set(string key, string value)
@@ -99,11 +102,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             WriteChanges();
             _changedKeys.Clear();
+            IsFull = false;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == SQLITE_FULL)
+        {
+            IsFull = true;
         }
         catch (SqliteException error)
         {
             throw new IOException($"The game could not be saved to {_connection.DataSource}: {error.Message}", error);
         }
+    }
+
+    /// <summary>Lets the file grow by this many pages at most, as a disk with that little room left would.</summary>
+    internal void LeaveRoomFor(int pages)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA page_count";
+        var count = Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
+        Execute(string.Create(CultureInfo.InvariantCulture, $"PRAGMA max_page_count = {count + pages}"));
     }
 
     public void Dispose()

@@ -206,6 +206,11 @@ public static partial class Localizations
     {
         public static class Message
         {
+            public sealed class DiskFull(ILocalizationService service) : PlainLocalization<DiskFull>(service)
+            {
+                public const string Key = "Static.Message.DiskFull";
+            }
+
             public sealed class SaveKept(ILocalizationService service, string? fileName) : ServiceLocalization(service)
             {
                 public const string Key = "Static.Message.SaveKept";
@@ -216,6 +221,21 @@ public static partial class Localizations
                     service.GetLocalizedTextOrDefault(Key).Replace("{FileName}", fileName);
 
                 public override string GetLocalizedText() => GetLocalizedText(Service, FileName);
+            }
+
+            public sealed class SaveUnreadable(ILocalizationService service) : PlainLocalization<SaveUnreadable>(service)
+            {
+                public const string Key = "Static.Message.SaveUnreadable";
+            }
+
+            public sealed class ServerUnreachable(ILocalizationService service) : PlainLocalization<ServerUnreachable>(service)
+            {
+                public const string Key = "Static.Message.ServerUnreachable";
+            }
+
+            public sealed class StartFailed(ILocalizationService service) : PlainLocalization<StartFailed>(service)
+            {
+                public const string Key = "Static.Message.StartFailed";
             }
         }
 

@@ -45,6 +45,20 @@ public sealed class MessagePopupController(ViewControllerDependencies dependenci
             popup.Unload();
         }
     }
+
+    // Like the kept save, a full disk is told once for each store, and not again by the run that a reset starts.
+    private static IKeyValueStore? _toldOfFullDisk;
+
+    /// <summary>Tells the player once that the game cannot save until the disk has room, if that is so.</summary>
+    public Task<bool> TellOfFullDisk(CancellationToken ct)
+    {
+        var store = Machine.Current.Store;
+        if (!store.IsFull || _toldOfFullDisk == store) return Task.FromResult(true);
+
+        _toldOfFullDisk = store;
+        var message = Localizations.Static.Message.DiskFull.GetLocalizedText(LocalizationService);
+        return ShowAndWaitForConfirmation(new MessagePopupContent(message), ct);
+    }
 }
 
 /// <summary>Asks the player something, in the view that its creator names.</summary>

@@ -31,6 +31,9 @@ public interface IApplication
 
     /// <summary>Ends the program after the current frame.</summary>
     void Quit();
+
+    /// <summary>Ends the program after the current frame as one that could not go on, with this line to say why.</summary>
+    void Fail(string reason);
 }
 
 public enum DevicePlatform

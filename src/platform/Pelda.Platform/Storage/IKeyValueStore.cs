@@ -17,6 +17,11 @@ public interface IKeyValueStore
 
     void DeleteAll();
 
-    /// <summary>Writes all changes since the last flush, as one transaction.</summary>
+    /// <summary>
+    /// True from a flush that found no room on the disk to the next one that saved: until then the changes wait in memory.
+    /// </summary>
+    bool IsFull { get; }
+
+    /// <summary>Writes all changes since the last flush, as one transaction. A full disk is no error: see <see cref="IsFull"/>.</summary>
     void Flush();
 }

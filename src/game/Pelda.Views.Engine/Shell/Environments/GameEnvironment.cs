@@ -20,6 +20,9 @@ public abstract class GameEnvironment : IDisposable
     public bool IsInitialized { get; protected set; }
     public bool IsRunning { get; protected set; }
 
+    /// <summary>The error that cut a step of the start or the loop short, when one did: a step that fails says only false.</summary>
+    public Exception? Interruption { get; protected set; }
+
     protected IDependencyService? DependencyService { get; private set; }
 
     /// <summary>Builds the container, and with it every service that is not lazy.</summary>

@@ -82,7 +82,9 @@ public abstract partial class PeldaGameEnvironment<TFont>
         catch (Exception error)
         {
             IsInitialized = IsRunning = false;
-            return Logger.LogInterrupted(this, error, caller);
+            var isGraceful = Logger.LogInterrupted(this, error, caller);
+            if (!isGraceful) Interruption = error;
+            return isGraceful;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Pelda.Platform;
 using Pelda.Services;
 using Pelda.Shared;
 
@@ -48,6 +49,7 @@ public partial class GameView
             await UIRoot.HideLoadingScreen(_ct, animate: true).WithCancel(_ct);
             UIRoot.UnfocusListener.RemoveListener(OnUnfocusWhileLoading);
             ViewControllerDependencies.AnalyticsService.GameLoaded();
+            TellOfFullDisk().Forget();
 
             while (true)
                 await ServeMenuChangeRequest(LoadedMenu);

@@ -11,7 +11,10 @@ namespace Pelda.Views.Engine;
 public sealed class Bootstrap : Component
 {
     private readonly IPeldaLogger _logger = new PeldaLogger();
+    private static readonly TimeSpan RetryTimeout = TimeSpan.FromSeconds(10);
+
     private TaskCompletionSource<bool> GameInstanceCreatedSource { get; set; } = new();
+    private CancellationTokenSource FailedStartQuestion { get; set; } = new();
 
     /// <summary>The bootstrap that started last. It may have been destroyed since.</summary>
     public static Bootstrap? Instance { get; private set; }
@@ -50,6 +53,8 @@ public sealed class Bootstrap : Component
     {
         GameInstanceCreatedSource.TrySetResult(false);
         GameInstanceCreatedSource = new();
+        FailedStartQuestion.Cancel();
+        FailedStartQuestion = new();
         ActiveGameInstance?.Dispose();
         ActiveGameInstance = null;
 
@@ -69,6 +74,7 @@ public sealed class Bootstrap : Component
         _logger.LogMessageYellow("Destroying Bootstrap", "OnDestroy");
         GameInstanceCreatedSource.TrySetResult(false);
         CancellationTokenSource.Cancel();
+        FailedStartQuestion.Cancel();
     }
 
     private async Task Start()
@@ -110,6 +116,30 @@ public sealed class Bootstrap : Component
         catch (Exception error)
         {
             _logger.LogPrettifiedException(operation, error);
+        }
+
+        if (instance is { Failure: { } failure and not StartFailure.Outdated }) await TellOfFailedStart(instance, failure);
+    }
+
+    // The loading bar would stop where the start did, for good: the player is told why, and chooses to try again or to quit.
+    // An error has cancelled the run's token by then, so the question has a token of its own, which a reset cancels.
+    private async Task TellOfFailedStart(GameInstance instance, StartFailure failure)
+    {
+        var words = failure.Describe(instance.GetActiveEnvironment().Resolve<ILocalizationService>());
+        if (instance.ActiveView is not { } view)
+        {
+            if (!RunHeadlessly) Machine.Current.Application.Fail(words);
+            return;
+        }
+
+        try
+        {
+            if (await view.AskToRetryFailedStart(failure, words, FailedStartQuestion.Token)) ResetGameInstance(new(), RetryTimeout).Forget();
+            else Machine.Current.Application.Fail(words);
+        }
+        catch (OperationCanceledException)
+        {
+            _logger.LogMessageYellow("Bootstrap:TellOfFailedStart was Cancelled.");
         }
     }
 

@@ -1,3 +1,4 @@
+using Pelda.Models;
 using Pelda.Platform;
 using Pelda.Services;
 using Pelda.Shared;
@@ -13,6 +14,9 @@ public sealed partial class GameInstance
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Why the start failed, once it has; absent while it goes on, after it succeeded, and after a cancellation.</summary>
+    public StartFailure? Failure { get; private set; }
+
     public Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct) =>
         InitializationTaskSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
 
@@ -24,7 +28,7 @@ public sealed partial class GameInstance
             LogInitialize();
             Machine.Current.Application.TargetFrameRate = TargetFrameRate;
             var environment = CreateEnvironment();
-            if (!await environment.InitializeLocalContent(CT).WithCancel(CT)) return _logger.LogFailed(this);
+            if (!await environment.InitializeLocalContent(CT).WithCancel(CT)) return Fail(WhyFailed(environment));
 
             var loadingScreen = Task.FromResult(true);
             if (!runHeadlessly)
@@ -39,7 +43,8 @@ public sealed partial class GameInstance
             }
 
             var startTime = _logger.LogStartLoad(this.GetCallerFullName());
-            if (!await Await(environment.Initialize(CT)) || !await LoadFirstMenu()) return _logger.LogFailed(this);
+            if (!await Await(environment.Initialize(CT))) return Fail(WhyFailed(environment));
+            if (!await LoadFirstMenu()) return Fail(StartFailure.Error);
             _logger.LogLoadTime(startTime, this.GetCallerFullName());
 
             await loadingScreen;
@@ -51,9 +56,24 @@ public sealed partial class GameInstance
         catch (Exception error)
         {
             var isGraceful = Stop(error);
+            if (!isGraceful) Failure = StartFailures.Of(error);
             InitializationTaskSource.TrySetResult(false);
             return isGraceful;
         }
+    }
+
+    // Short of an error, the login is the only step of the environment's that reports failure: it fails when no server
+    // answers it, or when the server wants a newer game.
+    private static StartFailure WhyFailed(GameEnvironment environment) =>
+        environment.Interruption is { } error ? StartFailures.Of(error)
+        : environment.Resolve<ISynchronousDatabase>().GetSingletonOrDefault<RequestErrorModel>().ResultType == ResultType.VersionMismatch
+            ? StartFailure.Outdated
+            : StartFailure.ServerUnreachable;
+
+    private bool Fail(StartFailure failure)
+    {
+        Failure = failure;
+        return _logger.LogFailed(this, nameof(Initialize));
     }
 
     private void LogInitialize()

@@ -1,0 +1,53 @@
+using Pelda.Desktop;
+
+namespace Pelda.App.Tests;
+
+public sealed class FailedStartTests
+{
+    private const string Unreachable =
+        "The game couldn't reach its server, so it can't start. Check your connection and try again.";
+
+    private const string Unreadable = "Your saved game can't be read, so the game can't start.";
+
+    [Theory]
+    [InlineData(StartScene.Crew, "no server", Unreachable, "QuitButton,RetryButton")]
+    [InlineData(StartScene.Merge, "no server", Unreachable, "QuitButton,RetryButton")]
+    [InlineData(StartScene.Crew, "too much cash", Unreadable, "QuitButton")]
+    public void A_start_that_fails_says_why_and_quit_ends_the_program_as_failed_with_that_line(
+        StartScene scene, string fault, string told, string buttons)
+    {
+        using var game = TestGame.Start(new() { Scene = scene });
+        if (fault == "no server") game.Backend.Transport.FailNext("LoginWithCustomID", times: 99, message: "Connection refused");
+        else game.Machine.Store.Entries["Player1.0.0"] = game.Machine.Store.Entries["Player1.0.0"].Replace(
+            "\"CurrentAmount\":5,", "\"CurrentAmount\":2147483648,");
+
+        game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 1);
+        Assert.Equal(told, game.TextOf("MessagePopup/Message"));
+        Assert.Equal(buttons, string.Join(',', game.Find("MessagePopup/Buttons").Children.Select(button => button.Name)));
+        Assert.False(game.Shows("LoadingScreen") || game.Machine.Application.HasQuit);
+
+        game.Tap("MessagePopup/Buttons/QuitButton").Advance(seconds: 1);
+        Assert.Equal(told, game.Machine.Application.Failure);
+        Assert.True(game.Machine.Application.HasQuit);
+        Assert.Empty(game.Machine.CrashReports);
+    }
+
+    [Fact]
+    public void Retry_starts_the_game_again_and_reaches_the_server_once_it_answers()
+    {
+        using var game = TestGame.Start();
+        game.Backend.Transport.FailNext("LoginWithCustomID", times: 99, message: "Connection refused");
+        game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 1);
+        var firstRun = game.Instance;
+
+        game.Tap("MessagePopup/Buttons/RetryButton").Advance(seconds: 5).WaitFor("MessagePopup").Advance(seconds: 1);
+        Assert.NotSame(firstRun, game.Instance);
+        Assert.Equal(Unreachable, game.TextOf("MessagePopup/Message"));
+
+        game.Backend.Transport.Recover();
+        game.Tap("MessagePopup/Buttons/RetryButton");
+        game.PlayToMenu().Advance(seconds: 1);
+        Assert.True(game.Instance.IsInitialized);
+        Assert.False(game.Shows("MessagePopup") || game.Machine.Application.HasQuit);
+    }
+}
