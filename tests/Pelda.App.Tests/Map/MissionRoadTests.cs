@@ -91,6 +91,28 @@ public sealed class MissionRoadTests : MapTest
         Assert.False(Game.Shows("IStoryPopup") || Game.Shows("MissionPopup"));
     }
 
+    /// <summary>The second click of a quick double-click lands on what the first one's skip has just put under the pointer.</summary>
+    [Theory]
+    [InlineData(Influence1, false)]
+    [InlineData(Recruit1, true)]
+    public void A_double_click_on_the_skip_button_presses_nothing_that_the_skip_put_under_it(string id, bool fillsItsBar)
+    {
+        if (fillsItsBar) Complete(Influence1);
+        else Complete(Influence1, Influence1, Influence1, Influence1);
+        Send(id);
+        Game.Loop.RunUntil(() => NodeOf(id).SkipButton.Interactable);
+        var point = Game.CenterOf($"{id}/SkipButton");
+
+        Game.Tap(point).Advance(seconds: 0.12);
+        Game.Tap(point).Advance(seconds: 2);
+
+        Assert.False(MissionOf(id).IsInProgress(Now));
+        Assert.Equal(fillsItsBar, MissionOf(id).IsClaimable(Now));
+        Assert.False(Game.Shows("MissionPopup") || Game.Shows("IStoryPopup"));
+        Game.Tap(point).Advance(seconds: 1);
+        Assert.True(fillsItsBar ? !MissionOf(id).IsClaimable(Now) : Game.Shows("MissionPopup"));
+    }
+
     [Fact]
     public void A_skipped_countdown_leaves_the_next_preview_alone()
     {

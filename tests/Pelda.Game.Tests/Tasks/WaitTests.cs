@@ -43,6 +43,30 @@ public sealed class WaitTests : IDisposable
         Assert.Equal(7, _loop.Run(patient, limit: TimeSpan.Zero));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_condition_is_looked_at_once_in_the_call_and_once_a_frame_however_often_the_loop_rests_between(
+        bool holdsInTheThirdFrame, bool withTimeout)
+    {
+        var (looks, start) = (0, _loop.Frames.FrameCount);
+        var wait = withTimeout ? TaskExtension.WaitUntil(Holds, default, TimeSpan.FromHours(1)) : TaskExtension.WaitUntil(Holds, default);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _loop.Frames.Rest(static () => { });
+            _loop.Frames.Rest(static () => { });
+            _loop.Step();
+        }
+
+        Assert.Equal(1 + 3, looks);
+        Assert.Equal(holdsInTheThirdFrame, wait.IsCompletedSuccessfully);
+
+        bool Holds() => ++looks > 0 && holdsInTheThirdFrame && _loop.Frames.FrameCount == start + 3;
+    }
+
     [Fact]
     public void Work_that_ends_on_another_thread_wakes_a_loop_that_rests_meanwhile()
     {

@@ -83,6 +83,38 @@ public sealed class PointerTests : IDisposable
         }
     }
 
+    /// <summary>The skip button's click puts the claim under the pointer before the second click of a double-click lands.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_second_click_of_a_double_click_presses_nothing_that_came_under_the_pointer_after_the_first(bool byFinger)
+    {
+        List<string> clicks = [];
+        var (claim, skip) = (AddButton("Claim"), AddButton("Skip"));
+        skip.Clicked += () => skip.Owner.SetActive(false);
+        var point = _scene.CenterOf("Skip");
+
+        Click(point).Advance(0.12);
+        Click(point + new Vector2(6)).Advance(0.02);
+        Click(Card).Advance(0.4);
+        Assert.Equal("Skip", string.Join(", ", clicks));
+        Assert.Equal("Card click 1", Assert.Single(_events, line => line.Contains("click")));
+
+        Click(point);
+        Assert.Equal("Skip, Claim", string.Join(", ", clicks));
+
+        SceneDriver Click(Vector2 at) => byFinger
+            ? _scene.Send(new InputReport.Finger(1, at, TouchStage.Began)).Send(new InputReport.Finger(1, at, TouchStage.Ended))
+            : _scene.Tap(at);
+
+        Button AddButton(string name)
+        {
+            var button = _scene.Stage.Add(Node(name, Place.Bottom(200, 200), new Image(), new Button())).Require<Button>();
+            button.Clicked += () => clicks.Add(name);
+            return button;
+        }
+    }
+
     [Fact]
     public void A_drag_cancels_the_click_and_drops_before_it_ends()
     {

@@ -129,7 +129,8 @@ public sealed class FrameLoopTests : IDisposable
 
         due = start + TimeSpan.FromMilliseconds(300);
         Assert.Equal(due, Rest());
-        isOpen = true;
+        _loop.Frames.Post(() => isOpen = true);
+        _loop.Step();
         Assert.Equal(TimeSpan.Zero, Rest());
         _loop.Step();
         cancellation.Cancel();
@@ -156,6 +157,61 @@ public sealed class FrameLoopTests : IDisposable
         }
 
         async Task Gated() => await FrameLoop.NextFrameWhen(() => isOpen);
+    }
+
+    /// <summary>What the wait looks at may change after its look only through what the rest of the frame does.</summary>
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(FramePhase.Pointer, false)]
+    [InlineData(FramePhase.Destruction, true)]
+    [InlineData(FramePhase.Layout, true)]
+    [InlineData(FramePhase.Draw, false)]
+    [InlineData(FramePhase.Flush, false)]
+    public void A_conditional_frame_wait_looks_once_a_frame_never_between_and_asks_for_a_frame_after_a_change_past_its_look(
+        FramePhase? workIn, bool asksForTheNextFrame)
+    {
+        var (looks, work) = (0, false);
+        if (workIn is { } phase) _loop.Frames.On(phase, () => work = false, () => FrameLoop.DueIf(work));
+        Gated().Forget();
+
+        Assert.Equal(TimeSpan.Zero, Rest());
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            _loop.Step();
+            Assert.Equal(TimeSpan.MaxValue, Rest());
+        }
+
+        Assert.Equal(3, looks);
+        work = true;
+        _loop.Step();
+        Assert.Equal(asksForTheNextFrame ? TimeSpan.Zero : TimeSpan.MaxValue, Rest());
+        _loop.Frames.Post(() => { });
+        _loop.Step();
+        Assert.Equal(TimeSpan.Zero, Rest());
+        _loop.Step();
+        Assert.Equal(TimeSpan.MaxValue, Rest());
+        Assert.Equal(6, looks);
+
+        // Between frames the loop may be asked any number of times while it rests.
+        TimeSpan Rest()
+        {
+            _loop.Frames.Rest(() => { });
+            return _loop.Frames.Rest(() => { });
+        }
+
+        async Task Gated() => await FrameLoop.NextFrameWhen(() => ++looks < 0);
+    }
+
+    [Fact]
+    public void A_failing_condition_raises_where_its_waiter_resumes()
+    {
+        var wait = Gated();
+        _loop.Step();
+
+        Assert.Equal("Stalled", Assert.IsType<InvalidOperationException>(wait.Exception?.InnerException).Message);
+        Assert.Empty(_loop.Machine.Console.Errors);
+
+        static async Task Gated() => await FrameLoop.NextFrameWhen(() => throw new InvalidOperationException("Stalled"));
     }
 
     [Fact]

@@ -28,11 +28,11 @@ public static partial class TaskExtension
     /// <summary>Waits until the condition holds. It must change only with what the game does, not with frames or time.</summary>
     public static async Task WaitUntil(Func<bool> condition, CancellationToken ct)
     {
-        while (!condition())
-        {
-            await FrameLoop.NextFrameWhen(condition, ct);
-            ct.ThrowIfCancellationRequested();
-        }
+        if (condition()) return;
+
+        // It resumes once the token is cancelled, which it tests first, or the condition holds, and raises what that raises.
+        await FrameLoop.NextFrameWhen(condition, ct);
+        ct.ThrowIfCancellationRequested();
     }
 
     /// <summary>False on time-out, which goes by the wall clock and wins over a condition met in the same frame.</summary>

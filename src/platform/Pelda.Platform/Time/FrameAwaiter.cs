@@ -9,7 +9,10 @@ public readonly struct FrameAwaiter(FrameLoop loop, FrameCondition? condition = 
 
     public FrameAwaiter GetAwaiter() => this;
 
-    public void GetResult() { }
+    public void GetResult()
+    {
+        if (condition is not null) loop.RaiseFailedCondition();
+    }
 
     public void OnCompleted(Action continuation) => Post(continuation);
 

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Pelda.Platform;
 
 /// <summary>The one thread of the game: everything that it does happens inside a <see cref="Step"/>.</summary>
@@ -9,7 +11,7 @@ public sealed class FrameLoop : IDisposable
     private readonly FrameLoop? _outerLoop = _current;
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private readonly Context _context;
-    private readonly Action[][] _hooks = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
+    private readonly Hook[][] _hooks = [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Hook>())];
     private readonly Lock _postLock = new();
     private readonly Stack<Poll> _spentPolls = new();
     private Hook[] _hooksWithDues = [];
@@ -19,6 +21,12 @@ public sealed class FrameLoop : IDisposable
     private TimeSpan _continuationsStart;
     private TimeSpan? _restStart;
     private Action? _wake;
+
+    // Goes up with whatever a frame does that may change what a pending wait looks at, so that the wait can tell the loop
+    // whether its next frame may find anything new without looking again between frames.
+    private long _changes;
+    private long _lastPendingLook = -1;
+    private Exception? _failedCondition;
 
     public FrameLoop(ITimeSource time)
     {
@@ -49,12 +57,13 @@ public sealed class FrameLoop : IDisposable
 
     /// <summary>
     /// Resumes in the first frame from the next on in which the condition holds, looking at it once a frame in its place
-    /// among the continuations, as a loop of <see cref="NextFrame"/> would, without allocating from frame to frame.
+    /// among the continuations, as a loop of <see cref="NextFrame"/> would, without allocating from frame to frame. What the
+    /// condition raises is raised where the waiter resumes.
     /// </summary>
     /// <remarks>
-    /// The loop may rest while it does not hold, so it must have no side effects, and must change only with what is done in
-    /// frames or posted to the loop, never with the passing of frames or time. Elsewhere, it is seen once the rest is looked
-    /// at again.
+    /// It is never looked at between frames: the loop rests after a frame that did nothing but look, and so the condition
+    /// must change only with what is done in frames or posted to the loop, never with the passing of frames or time. A change
+    /// made elsewhere is seen in the next frame that runs for something else.
     /// </remarks>
     public static FrameAwaiter NextFrameWhen(Func<bool> condition, CancellationToken ct = default) =>
         NextFrameWhen(Invoke, condition, ct);
@@ -106,7 +115,7 @@ public sealed class FrameLoop : IDisposable
     public IDisposable On(FramePhase phase, Action action, Func<TimeSpan>? due = null)
     {
         var hook = new Hook(this, phase, action, due ?? EveryFrame);
-        _hooks[(int)phase] = [.. _hooks[(int)phase], action];
+        _hooks[(int)phase] = [.. _hooks[(int)phase], hook];
         _hooksWithDues = [.. _hooksWithDues, hook];
         return hook;
     }
@@ -172,8 +181,14 @@ public sealed class FrameLoop : IDisposable
         RunPhases(FramePhase.Input, FramePhase.Components);
         if (_due.Count > 0) _continuationsStart = Time.Elapsed;
         while (_due.TryDequeue(out var continuation))
+        {
+            // A look that finds its wait still pending changes nothing, and says so itself when it ends the wait.
+            if (continuation.Target is not (Poll or Wait)) _changes++;
             Run(continuation);
-        RunPhases(FramePhase.Destruction, FramePhase.Flush);
+        }
+
+        RunChangingPhases(FramePhase.Destruction, FramePhase.Layout);
+        RunPhases(FramePhase.Draw, FramePhase.Flush);
     }
 
     public void Dispose()
@@ -188,8 +203,30 @@ public sealed class FrameLoop : IDisposable
         for (var phase = first; phase <= last; phase++)
         {
             foreach (var hook in _hooks[(int)phase])
-                Run(hook);
+                Run(hook.Action);
         }
+    }
+
+    // Past the continuations, a hook with work changes the tree after the waits looked at it, so they look again in the next
+    // frame; it is asked only while that can matter. Drawing and flushing only put out what the frame made.
+    private void RunChangingPhases(FramePhase first, FramePhase last)
+    {
+        for (var phase = first; phase <= last; phase++)
+        {
+            foreach (var hook in _hooks[(int)phase])
+            {
+                if (_lastPendingLook == _changes && hook.Due() <= _frameStart) _changes++;
+                Run(hook.Action);
+            }
+        }
+    }
+
+    /// <summary>Raises, where a conditional wait resumes, what its condition raised when it was looked at.</summary>
+    internal void RaiseFailedCondition()
+    {
+        if (_failedCondition is not { } failure) return;
+        _failedCondition = null;
+        ExceptionDispatchInfo.Throw(failure);
     }
 
     private static InvalidOperationException NoLoop() => new("No frame loop is running.");
@@ -217,7 +254,8 @@ public sealed class FrameLoop : IDisposable
         return due;
     }
 
-    // Waits and polls only look in each frame whether their time has come, so the loop knows when they need it.
+    // Waits and polls only look in each frame whether their time has come, so the loop knows when they need it: a poll, once
+    // a frame has done anything since it looked.
     private TimeSpan DueOfPosted()
     {
         var due = TimeSpan.MaxValue;
@@ -226,7 +264,7 @@ public sealed class FrameLoop : IDisposable
             due = Min(due, action.Target switch
             {
                 Wait wait when action == wait.Look => wait.IsCancelled ? TimeSpan.Zero : wait.End,
-                Poll poll when action == poll.Look => DueIf(poll.IsDue()),
+                Poll poll when action == poll.Look => DueIf(poll.MayHaveChanged),
                 _ => TimeSpan.Zero,
             });
         }
@@ -248,11 +286,13 @@ public sealed class FrameLoop : IDisposable
 
     private sealed class Hook(FrameLoop loop, FramePhase phase, Action action, Func<TimeSpan> due) : IDisposable
     {
+        public Action Action => action;
+
         public Func<TimeSpan> Due => due;
 
         public void Dispose()
         {
-            loop._hooks[(int)phase] = [.. loop._hooks[(int)phase].Where(hook => hook != action)];
+            loop._hooks[(int)phase] = [.. loop._hooks[(int)phase].Where(hook => hook != this)];
             loop._hooksWithDues = [.. loop._hooksWithDues.Where(hook => hook != this)];
         }
     }
@@ -276,9 +316,15 @@ public sealed class FrameLoop : IDisposable
 
         private void LookOnce()
         {
+            if (!_ct.IsCancellationRequested && _loop._continuationsStart < End)
+            {
+                _loop.Post(Look);
+                return;
+            }
+
+            _loop._changes++;
             if (_ct.IsCancellationRequested) TrySetCanceled(_ct);
-            else if (_loop._continuationsStart >= End) TrySetResult();
-            else _loop.Post(Look);
+            else TrySetResult();
         }
     }
 
@@ -288,6 +334,7 @@ public sealed class FrameLoop : IDisposable
         private readonly FrameLoop _loop;
         private FrameCondition _condition;
         private Action? _continuation;
+        private long _lookedAt;
 
         public Poll(FrameLoop loop)
         {
@@ -297,25 +344,29 @@ public sealed class FrameLoop : IDisposable
 
         public Action Look { get; }
 
-        public void Begin(in FrameCondition condition, Action continuation) => (_condition, _continuation) = (condition, continuation);
+        /// <summary>Whether the next frame may find the condition changed: it has not looked yet, or a frame did something since.</summary>
+        public bool MayHaveChanged => _condition.Ct.IsCancellationRequested || _lookedAt != _loop._changes;
 
-        // A condition that fails resumes its waiter, which meets the failure where it looks itself.
-        public bool IsDue()
-        {
-            try
-            {
-                return _condition.Ct.IsCancellationRequested || _condition.Holds(_condition.State);
-            }
-            catch (Exception)
-            {
-                return true;
-            }
-        }
+        // Not yet looked at in its place, the condition may have changed since the waiter's own look.
+        public void Begin(in FrameCondition condition, Action continuation) =>
+            (_condition, _continuation, _lookedAt) = (condition, continuation, _loop._changes - 1);
 
         private void LookOnce()
         {
-            if (!IsDue())
+            Exception? failure = null;
+            bool isDue;
+            try
             {
+                isDue = _condition.Ct.IsCancellationRequested || _condition.Holds(_condition.State);
+            }
+            catch (Exception error)
+            {
+                (isDue, failure) = (true, error);
+            }
+
+            if (!isDue)
+            {
+                _lookedAt = _loop._lastPendingLook = _loop._changes;
                 _loop.Post(Look);
                 return;
             }
@@ -323,7 +374,16 @@ public sealed class FrameLoop : IDisposable
             var continuation = _continuation;
             (_condition, _continuation) = (default, null);
             _loop._spentPolls.Push(this);
-            continuation?.Invoke();
+            _loop._changes++;
+            _loop._failedCondition = failure;
+            try
+            {
+                continuation?.Invoke();
+            }
+            finally
+            {
+                _loop._failedCondition = null;
+            }
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Pelda.Platform;
 
-/// <summary>The phases of a frame, in order. Waiting tasks resume between <see cref="Components"/> and <see cref="Destruction"/>.</summary>
+/// <summary>
+/// The phases of a frame, in order. Waiting tasks resume between <see cref="Components"/> and <see cref="Destruction"/>;
+/// <see cref="Draw"/> and <see cref="Flush"/> only put out what the phases before them made.
+/// </summary>
 public enum FramePhase
 {
     Input,

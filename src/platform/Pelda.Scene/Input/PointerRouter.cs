@@ -21,7 +21,7 @@ public class PointerRouter : Component
     private readonly PointHits _mouseHits = new();
 
     // By its id, since the object may be gone by the next click, which may come long after.
-    private (int? TargetId, PointerButton Button, TimeSpan Time, int Count) _lastClick;
+    private (int? TargetId, PointerButton Button, TimeSpan Time, int Count, Vector2 Position) _lastClick;
     private (Vector2 Position, long Revision)? _mouseSeen;
     private long _routedRevision = -1;
     private (SceneObject? Hit, SceneObject? Hovered) _underMouse;
@@ -140,7 +140,8 @@ public class PointerRouter : Component
         var hit = Stage.TopHitAt(touch.Position);
         if (touch.Stage == TouchStage.Began)
         {
-            if (AcceptsPress(hit)) BeginPress(touch, button, hit, isFinger);
+            if (AcceptsPress(hit) && !IsRepeatForAnother(hit.NearestWith<IClickHandler>(), button, touch.Position))
+                BeginPress(touch, button, hit, isFinger);
         }
         else if (FindPress(touch.Id) is { } press)
         {
@@ -153,7 +154,8 @@ public class PointerRouter : Component
 
     private void BeginPress(TouchPoint touch, PointerButton button, SceneObject? hit, bool isFinger)
     {
-        var press = new Press(touch, button, hit, CountClick(hit.NearestWith<IClickHandler>(), button), hovers: isFinger);
+        var clicks = CountClick(hit.NearestWith<IClickHandler>(), button, touch.Position);
+        var press = new Press(touch, button, hit, clicks, hovers: isFinger);
         _presses.Add(press);
         _keyboard.MoveTo(hit);
         press.Begin(hit);
@@ -170,13 +172,23 @@ public class PointerRouter : Component
         press.Release(hit);
     }
 
-    private int CountClick(SceneObject? target, PointerButton button)
+    private int CountClick(SceneObject? target, PointerButton button, Vector2 position)
     {
-        var repeats = (target?.InstanceId, button) == (_lastClick.TargetId, _lastClick.Button)
-            && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
-        _lastClick = (target?.InstanceId, button, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1);
+        var repeats = (target?.InstanceId, button) == (_lastClick.TargetId, _lastClick.Button) && IsInRepeatWindow();
+        _lastClick = (target?.InstanceId, button, Clock.Elapsed, repeats ? _lastClick.Count + 1 : 1, position);
         return _lastClick.Count;
     }
+
+    // The second click of a double-click is meant for what the first one pressed. What has come under the pointer since,
+    // often put there by that first click, takes no press from it.
+    private bool IsRepeatForAnother(SceneObject? target, PointerButton button, Vector2 position) =>
+        target is not null
+        && button == _lastClick.Button
+        && target.InstanceId != _lastClick.TargetId
+        && IsInRepeatWindow()
+        && Vector2.Distance(position, _lastClick.Position) <= DragThreshold;
+
+    private bool IsInRepeatWindow() => _lastClick.Count > 0 && Clock.Elapsed - _lastClick.Time < RepeatClickWindow;
 
     // The keys must not reach what a popup covers, what has scrolled away or what the filter refuses.
     private bool CanBePressed(Control control) =>

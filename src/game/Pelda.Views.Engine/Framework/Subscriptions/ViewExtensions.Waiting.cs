@@ -25,10 +25,11 @@ public static partial class ViewExtensions
     // Unlike the game's other waits, these let finished work win over a cancelled token.
     private static async Task Until(Func<bool> isFinished, CancellationToken ct)
     {
-        while (!isFinished())
-        {
-            ct.ThrowIfCancellationRequested();
-            await FrameLoop.NextFrameWhen(isFinished, ct);
-        }
+        if (isFinished()) return;
+        ct.ThrowIfCancellationRequested();
+        await FrameLoop.NextFrameWhen(isFinished, ct);
+
+        // A cancelled token ends the frame's look before the work is looked at, so only then is it looked at here.
+        if (ct.IsCancellationRequested && !isFinished()) ct.ThrowIfCancellationRequested();
     }
 }
