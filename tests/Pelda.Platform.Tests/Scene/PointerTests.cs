@@ -178,6 +178,20 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_still_mouse_a_hover_handler_that_stops_and_starts_again_is_entered_again()
+    {
+        var spy = _scene.Find("Card").Require<Spy>();
+        _scene.MoveTo(Card).Advance(1);
+
+        spy.Enabled = false;
+        _scene.Loop.StepWhileDue();
+        spy.Enabled = true;
+        _scene.Loop.StepWhileDue();
+
+        Assert.Equal("Card enter, Card enter", Events);
+    }
+
+    [Fact]
     public void Fingers_press_independently_and_hover_only_while_down()
     {
         _scene.Send(new InputReport.Finger(1, Card, TouchStage.Began), new InputReport.Finger(2, Slot, TouchStage.Began));
