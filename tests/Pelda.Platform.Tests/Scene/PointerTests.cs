@@ -209,25 +209,6 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Card enter", Events);
     }
 
-    // A pulse changes the picture in each step after the router has routed it, and the router asks between the steps
-    // whether the next one has anything to route.
-    [Fact]
-    public void Under_a_still_mouse_what_takes_the_hover_is_looked_for_once_for_each_picture()
-    {
-        var lamp = _scene.Stage.Add(Node("Lamp", Place.Top(100, 100), new Image()));
-        var lookups = _scene.Stage.Profiler.Record(Profiler.HoverLookups);
-        _scene.MoveTo(Card).Advance(1);
-
-        var before = lookups.LastValue;
-        using (_scene.Loop.Frames.On(FramePhase.Components, () => lamp.Transform.LocalScale *= 1.1f))
-            Assert.Equal(3, _scene.Loop.StepWhileDue(most: 3));
-        Assert.Equal(0, _scene.Loop.StepWhileDue());
-
-        Assert.Equal(3, lookups.LastValue - before);
-        Assert.Equal("Card enter", Events);
-    }
-
-    // Kept from one look to the next, what takes the hover must still follow a handler that stops and starts again.
     [Fact]
     public void Under_a_still_mouse_a_hover_handler_that_stops_and_starts_again_is_entered_again()
     {

@@ -11,6 +11,10 @@ public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
 {
     private const int DefaultRate = 60;
 
+    // The longest that a rest goes without the window's events being fetched, for what its library does only while it fetches,
+    // such as reporting a change of focus that it held back for a moment.
+    private static readonly TimeSpan LongestRest = TimeSpan.FromMilliseconds(100);
+
     private readonly ITimeSource _time = loop.Time;
     private readonly Action _wake = sleep.Wake;
     private TimeSpan _due = loop.Time.Elapsed;
@@ -18,7 +22,7 @@ public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
     /// <summary>The time that each frame takes at a rate, where 0 leaves the rate to the pacer.</summary>
     public static TimeSpan FrameTime(int targetRate) => TimeSpan.FromSeconds(1) / (targetRate > 0 ? targetRate : DefaultRate);
 
-    /// <param name="isEnding">Looked at at least every <see cref="EventPump.LongestRest"/>, for what tells no window.</param>
+    /// <param name="isEnding">Looked at at least every tenth of a second, for what tells no window.</param>
     public void WaitForNextFrame(int targetRate, Func<bool> isEnding)
     {
         _due += FrameTime(targetRate);
@@ -33,10 +37,10 @@ public sealed class FramePacer(FrameLoop loop, IFrameSleep sleep)
 
             // The window's library does some of its work only while it fetches, which its sleep does.
             var rest = end - now;
-            var isWhole = rest <= EventPump.LongestRest;
+            var isWhole = rest <= LongestRest;
 
             // A rest slept to its end has come to what the loop waited for, so the loop need not be asked again.
-            if (sleep.SleepUntilEvent(isWhole ? rest : EventPump.LongestRest) || isWhole) break;
+            if (sleep.SleepUntilEvent(isWhole ? rest : LongestRest) || isWhole) break;
         }
 
         // Whatever ended the rest, the frame does not start before its beat.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Pelda.Content;
 using Pelda.Platform;
 using Pelda.Scene;
@@ -10,18 +9,14 @@ using static SDL.SDL3;
 namespace Pelda.Desktop;
 
 /// <summary>The native window: it feeds a stage with input before each frame, and shows its picture afterwards.</summary>
-internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
+internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
 {
     private const float LargestShareOfDisplay = 0.92f;
-    private const int QueuedAfterReading = 1;
 
     private static readonly Vector2 PreferredSize = Stage.ScreenSize / 2;
 
     private readonly SDL_Window* _window;
-    private readonly nint _x11Display;
-    private readonly EventPump _pump;
     private readonly uint _wakeEvent;
-    private readonly TextInputSwitch _textInput;
     private WindowPicture? _picture;
     private InputState? _input;
 
@@ -34,16 +29,13 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
         if (_window is null) throw new LaunchException($"The window could not be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(_window, (int)size.X / 3, (int)size.Y / 3);
-        _x11Display = SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
-        _pump = new(new SystemTime(), MayHaveEvents);
         _wakeEvent = SDL_RegisterEvents(1);
-        _textInput = new(() => SDL_TextInputActive(_window), on => _ = on ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window));
     }
 
     public bool WasClosed { get; private set; }
 
     /// <summary>While text is typed, an input method may speak to the window by ways that its sleep does not hear.</summary>
-    public bool MayRest => !(_input?.WantsText is true || _textInput.IsOn);
+    public bool MayRest => !(_input?.WantsText is true || SDL_TextInputActive(_window));
 
     private Vector2 Size
     {
@@ -72,8 +64,8 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
 
     public void ReportEvents(InputState input)
     {
-        var typing = _textInput.Follow(input.WantsText);
-        if (!_pump.IsDue(typing || input.WantsText)) return;
+        if (input.WantsText != SDL_TextInputActive(_window))
+            _ = input.WantsText ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
 
         SDL_Event e;
         while (SDL_PollEvent(&e))
@@ -102,16 +94,6 @@ internal sealed unsafe partial class GameWindow : IFrameSleep, IDisposable
         SDL_DestroyWindow(_window);
         SDL_Quit();
     }
-
-    // Elsewhere than on X11 nothing tells without fetching. On X11, reading also takes in what the display's connection has
-    // received meanwhile, such as the events that arrived with the answer to the last picture.
-    private bool MayHaveEvents() =>
-        _x11Display == 0
-        || EventPump.HasQueued()
-        || XEventsQueued(_x11Display, QueuedAfterReading) != 0;
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XEventsQueued(nint display, int mode);
 
     private static void OpenDisplay()
     {

@@ -103,9 +103,8 @@ public static partial class TaskExtension
         }
     }
 
-    // Given only the task of the wait above. A checked cast would read the types that the task's own type derives from, on
-    // every look of every wait, where they are seldom in the cache.
-    private static bool HasEnded(object? task) => Unsafe.As<Task>(task)!.IsCompleted;
+    // Given only the task of the wait above.
+    private static bool HasEnded(object? task) => ((Task)task!).IsCompleted;
 
     // Work that ends on another thread, as a reply over the network does, posts to the loop, which wakes it if it sleeps.
     private static void WakeWhenEnded(Task task)

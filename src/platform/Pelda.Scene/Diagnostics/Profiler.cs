@@ -12,9 +12,6 @@ public sealed class Profiler
     /// <summary>How many graphics the hit tests under the mouse have tested.</summary>
     public const string HitTests = "Hit Test Count";
 
-    /// <summary>How many times the router has looked for the object that takes the mouse's hover.</summary>
-    public const string HoverLookups = "Hover Lookup Count";
-
     private readonly Dictionary<string, Func<long>> _counters;
 
     internal Profiler(Stage stage) => _counters = new()

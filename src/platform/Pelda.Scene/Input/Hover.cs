@@ -5,14 +5,12 @@ internal sealed class Hover(PointerEvent pointer)
 {
     private SceneObject? _entered;
 
-    /// <summary>Whether <see cref="Enter"/> would tell anything.</summary>
-    public bool WouldEnter(SceneObject? entered) => entered != _entered;
+    /// <summary>Whether <see cref="MoveOver"/> would tell anything.</summary>
+    public bool WouldMoveOver(SceneObject? hit) => hit.NearestWith<IHoverHandler>() != _entered;
 
-    public void MoveOver(SceneObject? hit) => Enter(hit.NearestWith<IHoverHandler>());
-
-    /// <summary>Moves onto the nearest object that handles the hover of what the pointer is over.</summary>
-    public void Enter(SceneObject? entered)
+    public void MoveOver(SceneObject? hit)
     {
+        var entered = hit.NearestWith<IHoverHandler>();
         if (entered == _entered) return;
 
         _entered.Send(pointer, static (IHoverHandler handler, PointerEvent e) => handler.OnPointerExit(e));

@@ -24,8 +24,7 @@ public class PointerRouter : Component
     private (int? TargetId, PointerButton Button, TimeSpan Time, int Count, Vector2 Position) _lastClick;
     private (Vector2 Position, long Revision)? _mouseSeen;
     private long _routedRevision = -1;
-    private (SceneObject? Hit, SceneObject? Hovered) _underMouse;
-    private long _hoverLookups;
+    private SceneObject? _underMouse;
     private IDisposable? _frameHook;
 
     public PointerRouter() => (_mouseHover, _keyboard) = (new(_mouse), new(CanBePressed));
@@ -52,7 +51,6 @@ public class PointerRouter : Component
     {
         _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route, RouteDue);
         Stage.Profiler.Offer(Profiler.HitTests, () => _mouseHits.Tests);
-        Stage.Profiler.Offer(Profiler.HoverLookups, () => _hoverLookups);
     }
 
     protected override void OnDisabled() => _frameHook?.Dispose();
@@ -64,7 +62,7 @@ public class PointerRouter : Component
 
     // Asked between frames, where a hit test must not lay out, since that runs hooks. What needs laying out asks for a frame
     // anyway, and so does whatever takes the keyboard's control away, which always lays out its parent.
-    private bool WouldRouteAnew() => IsListening && (Stage.Root.NeedsLayout || _mouseHover.WouldEnter(UnderMouse().Hovered));
+    private bool WouldRouteAnew() => IsListening && (Stage.Root.NeedsLayout || _mouseHover.WouldMoveOver(UnderMouse()));
 
     private void Route()
     {
@@ -96,9 +94,9 @@ public class PointerRouter : Component
 
     private void RouteMouse()
     {
-        var (hit, hovered) = UnderMouse();
+        var hit = UnderMouse();
         _mouse.Position = Input.MousePosition;
-        _mouseHover.Enter(hovered);
+        _mouseHover.MoveOver(hit);
 
         foreach (var button in MouseButtons)
         {
@@ -108,21 +106,18 @@ public class PointerRouter : Component
         if (Input.WheelNotches != Vector2.Zero) RouteWheel(hit.NearestWith<IWheelHandler>());
     }
 
-    // Under a mouse that stays put, only a change of the picture can change what it is over, and which object above that
-    // takes its hover: whatever starts or stops a component, or moves an object to another parent, changes the picture too.
-    private (SceneObject? Hit, SceneObject? Hovered) UnderMouse()
+    // Under a mouse that stays put, only a change of the picture can change what it is over.
+    private SceneObject? UnderMouse()
     {
         if (!Input.IsMouseInside)
         {
             _mouseHits.Forget();
-            return _underMouse = default;
+            return _underMouse = null;
         }
 
         if (_mouseSeen == (Input.MousePosition, Stage.Revision)) return _underMouse;
 
-        var hit = _mouseHits.TopAt(Stage, Input.MousePosition);
-        _hoverLookups++;
-        _underMouse = (hit, hit.NearestWith<IHoverHandler>());
+        _underMouse = _mouseHits.TopAt(Stage, Input.MousePosition);
         _mouseSeen = (Input.MousePosition, Stage.Revision);
         return _underMouse;
     }
