@@ -23,7 +23,10 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
     public DeckBuilderWindowController DeckBuilderController =>
         GetLoadedViewController<IDeckBuilderWindow, DeckBuilderWindowController>();
 
-    private MessagePopupController MessagePopup => GetLoadedViewController<IMessagePopup, MessagePopupController>();
+    // The store's message popup serves the whole menu, since a second controller of one view would unload its template twice.
+    // A store that is off has loaded none.
+    private MessagePopupController? MessagePopup =>
+        StoreController.GetFeatureFlag() ? StoreController.MessagePopupController : null;
 
     public IViewController GetActiveWindowController() => FooterController.ActiveWindowController;
 
@@ -48,7 +51,6 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
         [
             new MetaHeaderController(Dependencies, PressNavigateToWindowButton, View.HeaderFrame),
             new MetaFooterController(Dependencies, View.FooterFrame, strip, windows, trophyRoad, DebugWindowController),
-            new MessagePopupController(Dependencies),
             .. windows,
         ];
     }
@@ -59,7 +61,7 @@ public sealed class MetaGameMenuController(ViewControllerDependencies dependenci
         GameObject.SetActive(true);
         if (!await GetActiveWindowController().Show(ct).WithCancel(ct)) return false;
 
-        MessagePopup.TellOfKeptSave(ct).Forget();
+        MessagePopup?.TellOfKeptSave(ct).Forget();
         return true;
     }
 
