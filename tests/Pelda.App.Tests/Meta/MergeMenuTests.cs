@@ -76,6 +76,15 @@ public sealed class MergeMenuTests() : MenuTest(TestGame.Start(new() { Scene = S
     }
 
     [Fact]
+    public void Leaving_for_the_core_game_and_coming_back_unloads_each_screen_once()
+    {
+        Game.Tap($"{TrophyRoad}Tab").Tap("PlayRankedButton").WaitFor("BackToMenuButton");
+        Game.Tap("BackToMenuButton").WaitFor("Footer");
+
+        Assert.Empty(Game.Console.Warnings);
+    }
+
+    [Fact]
     public void A_store_that_was_off_when_the_menu_loaded_opens_once_it_is_switched_on()
     {
         SwitchStore(on: false);

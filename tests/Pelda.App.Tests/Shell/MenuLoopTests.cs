@@ -1,6 +1,10 @@
+using System.Reflection;
+using Pelda.Services.Engine;
+using Pelda.Views.Engine;
+
 namespace Pelda.App.Tests;
 
-public sealed class MenuLoopTests : ShellTest
+public sealed class MenuLoopTests() : ShellTest(SweepCountingViews.Install)
 {
     [Fact]
     public void Menus_change_behind_the_loading_screen_and_back()
@@ -22,6 +26,19 @@ public sealed class MenuLoopTests : ShellTest
 
         Game.Tap("AwayButton").WaitFor("AwayMenu");
         Assert.Equal(LoadedCount(), LoadedCountLeftByASweep());
+    }
+
+    [Fact]
+    public void Each_menu_change_forgets_what_nothing_holds_once_and_the_start_does_not()
+    {
+        var views = (SweepCountingViews)Game.Bootstrap.CurrentViewFactory!;
+        Assert.Equal(0, views.Sweeps);
+
+        Game.Tap("AwayButton").WaitFor("AwayMenu");
+        Assert.Equal(1, views.Sweeps);
+
+        Game.Tap("HomeButton").WaitFor("HomeMenu");
+        Assert.Equal(2, views.Sweeps);
     }
 
     [Fact]
@@ -59,5 +76,45 @@ public sealed class MenuLoopTests : ShellTest
     {
         Game.Stage.Assets.UnloadUnused();
         return LoadedCount();
+    }
+
+    /// <summary>The scene's view factory, whose asset services count the times that they forget what nothing holds.</summary>
+    private sealed class SweepCountingViews : EngineGameViewFactory
+    {
+        public int Sweeps { get; private set; }
+
+        public static void Install(Bootstrap bootstrap)
+        {
+            var scene = bootstrap.CurrentViewFactory!;
+            bootstrap.CurrentViewFactory = new SweepCountingViews
+            {
+                UIRootPrefab = scene.UIRootPrefab,
+                UseDefaultMenus = false,
+                Menus = scene.Menus,
+                InitialMenu = scene.InitialMenu,
+            };
+        }
+
+        public override IAssetService CreateAssetService()
+        {
+            var assets = DispatchProxy.Create<IAssetService, Counting>();
+            ((Counting)assets).Serve(base.CreateAssetService(), () => Sweeps++);
+            return assets;
+        }
+    }
+
+    /// <summary>Passes every call on, and tells of each sweep.</summary>
+    public class Counting : DispatchProxy
+    {
+        private IAssetService? _assets;
+        private Action? _onSweep;
+
+        public void Serve(IAssetService assets, Action onSweep) => (_assets, _onSweep) = (assets, onSweep);
+
+        protected override object? Invoke(MethodInfo? method, object?[]? args)
+        {
+            if (method!.Name == nameof(IAssetService.UnloadUnusedAssets)) _onSweep!();
+            return method.Invoke(_assets, args);
+        }
     }
 }

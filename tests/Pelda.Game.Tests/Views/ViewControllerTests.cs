@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Pelda.Services.Engine;
 using Pelda.Views.Engine;
 using static Pelda.Scene.Template;
@@ -108,17 +107,25 @@ public sealed class ViewControllerTests : ScreenTest
     }
 
     [Fact]
-    public void A_view_made_as_its_screen_loads_leaves_its_template_to_be_forgotten()
+    public void A_screen_holds_its_template_from_its_load_until_its_unload()
     {
-        var (map, template) = LoadMadeFromTemplate("Map");
-        Assets.UnloadUnusedAssets();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
+        var home = Loaded(Screen("Home"));
+        Assert.True(Assets.IsLoaded("Home"));
 
-        Assert.False(template.IsAlive);
-        Assert.Equal(1, CountOnStage("Map"));
-        Assert.True(map.Unload());
-        Assert.Equal(0, CountOnStage("Map"));
+        Assert.True(home.Unload());
+        Assert.False(Assets.IsLoaded("Home"));
+        Assert.False(home.Unload());
+        Assert.Equal(["[Unload]: Cannot find handle with Id \"Home\" to unload."], Console.Warnings);
+    }
+
+    [Fact]
+    public void A_screen_that_shares_its_id_with_a_loaded_popup_leaves_the_popup_its_template()
+    {
+        var popup = Loaded(new Recorder(Dependencies, "Home") { Hooks = _hooks });
+        Loaded(Screen("Home"));
+        Assert.True(Assets.IsLoaded("Home"));
+
+        Assert.True(popup.Unload());
         Assert.Empty(Console.Warnings);
     }
 
@@ -133,19 +140,6 @@ public sealed class ViewControllerTests : ScreenTest
             "Controller with Shop is not of type IMenuController",
             Assert.Throws<InvalidCastException>(() => home.Find<IMenuController>("Shop")).Message);
         Assert.StartsWith("Bank not found in", Assert.Throws<NullReferenceException>(() => home.Find<Recorder>("Bank")).Message);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private (Recorder Screen, WeakReference Template) LoadMadeFromTemplate(string id)
-    {
-        WeakReference? made = null;
-        AddTemplate(id, () =>
-        {
-            var template = Node(id, new Frame());
-            made = new(template);
-            return template;
-        });
-        return (Loaded(Screen(id)), made!);
     }
 
     private Recorder Screen(string id, params IViewController[] parts) =>
@@ -171,6 +165,11 @@ public sealed class ViewControllerTests : ScreenTest
     /// <summary>Its hooks answer false, which no step may pass on.</summary>
     private sealed class Recorder : ViewController<Frame>
     {
+        /// <summary>Makes its view itself, as a popup does.</summary>
+        public Recorder(ViewControllerDependencies dependencies, string id) : base(dependencies, id)
+        {
+        }
+
         public Recorder(ViewControllerDependencies dependencies, string id, ITransform parent) : base(dependencies, id, parent)
         {
         }

@@ -15,9 +15,6 @@ public abstract partial class ViewController<TView>
         await OnLoad(ct).WithCancel(ct);
         if (_instantiateOnLoad) await Instantiate(ct).WithCancel(ct);
 
-        // A view made as its controller loads is the one copy ever made of its template, which need not outlive the copy.
-        if (_instantiateOnLoad && !IsStatic) AssetService.Unload(Id);
-
         _loadedViewControllers = CreateSubViewControllers().ToDictionary(sub => sub.Id);
         await RunTogether(_loadedViewControllers.Values, sub => sub.Load(ct), ct);
         return true;
@@ -60,7 +57,7 @@ public abstract partial class ViewController<TView>
         OnUnload();
         _view?.Dispose();
         _view = null;
-        return IsStatic || (_instantiateOnLoad && !AssetService.IsLoaded(Id)) || AssetService.Unload(Id);
+        return IsStatic || AssetService.Unload(Id);
     }
 
     /// <summary>Leaves <see cref="View"/> set, for the caller to clear.</summary>

@@ -23,7 +23,7 @@ public partial class GameView
         {
             var startTime = _logger.LogStartLoad();
             var initialMenu = _allMenus[_initialMenu];
-            if (!await Load(initialMenu).WithCancel(_ct))
+            if (!await initialMenu.Load(_ct).WithCancel(_ct))
             {
                 _logger.LogError($"Unable to Initialize GameView because initial menu {_initialMenu} failed to load");
                 return false;
@@ -105,20 +105,12 @@ public partial class GameView
         _assetService.UnloadUnusedAssets();
         _loadingProgress.Report(0.5f);
 
-        await Load(newMenu).WithCancel(_ct);
+        await newMenu.Load(_ct).WithCancel(_ct);
         _logger.LogLoadTime(startTime, newMenu.Id);
         ActiveMenu = newMenu;
         _loadingProgress.Report(1);
 
         await UIRoot.HideLoadingScreen(_ct, animate: true).WithCancel(_ct);
         await newMenu.Show(_ct).WithCancel(_ct);
-    }
-
-    /// <summary>Loads a menu, and then forgets the templates that its views were made from as it loaded, which nothing holds.</summary>
-    private async Task<bool> Load(IMenuController menu)
-    {
-        var loaded = await menu.Load(_ct).WithCancel(_ct);
-        _assetService.UnloadUnusedAssets();
-        return loaded;
     }
 }
