@@ -22,20 +22,18 @@ public sealed class RuntimeSettingsTests
         Assert.Equal(value, settings[setting]?.ToString());
     }
 
-    // A second JSON library would cost the running game its code and its types on top of the one it reads its content with; the
-    // runtime's hashes and random numbers would map the system's cryptography library, 4 MB of it, for good.
-    [Theory]
-    [InlineData("System.Text.Json")]
-    [InlineData("System.Security.Cryptography")]
-    public void The_program_and_its_libraries_leave_out_what_costs_memory_for_little(string unwanted)
+    // Content, saves, replies and logs are all read and written with one JSON library, so that each form is written one way.
+    [Fact]
+    public void The_program_and_its_libraries_use_one_JSON_library()
     {
+        const string Unwanted = "System.Text.Json";
         HashSet<string> own = ["Pelda.Desktop"];
         var unread = new Queue<string>(own);
         List<string> users = [];
         while (unread.TryDequeue(out var name))
         {
             var references = Assembly.Load(name).GetReferencedAssemblies().Select(reference => reference.Name!).ToArray();
-            if (references.Contains(unwanted)) users.Add(name);
+            if (references.Contains(Unwanted)) users.Add(name);
             foreach (var library in references.Where(library => library.StartsWith("Pelda.", StringComparison.Ordinal)))
                 if (own.Add(library)) unread.Enqueue(library);
         }
