@@ -38,6 +38,14 @@ fail() {
   exit 1
 }
 
+# Runs apt-get as root, non-interactively.
+apt_get() {
+  local root=()
+  ((EUID == 0)) || root=(sudo)
+  command -v apt-get >/dev/null || fail "apt-get is needed to install what is missing, and there is none"
+  "${root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq "$@" >/dev/null
+}
+
 # Installs the Debian packages that give these commands, where any is missing.
 need_commands() {
   local missing=() command package
@@ -46,15 +54,27 @@ need_commands() {
     command -v "$command" >/dev/null || missing+=("$package")
   done
   ((${#missing[@]} == 0)) && return
-  local root=()
-  ((EUID == 0)) || root=(sudo)
-  command -v apt-get >/dev/null || fail "${missing[*]} needed, and there is no apt-get to install them with"
   echo "installing ${missing[*]}"
-  "${root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get update -qq >/dev/null
-  "${root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+  apt_get update
+  apt_get install -y --no-install-recommends "${missing[@]}"
+}
+
+# Installs the system's library of Unicode and cultures (ICU) where it is missing: the runtime formats and parses in the
+# device's culture through it, and will not start without it. Its package name carries its version, which each release of
+# Debian has its own of.
+need_icu() {
+  local ldconfig package
+  ldconfig=$(command -v ldconfig || echo /sbin/ldconfig)
+  [[ $("$ldconfig" -p) =~ libicuuc\.so\.[0-9] ]] && return
+  apt_get update
+  package=$(apt-cache search --names-only '^libicu[0-9]+$' | awk '{ print $1 }' | sort -V | tail -n 1)
+  [[ -n $package ]] || fail "ICU is needed, and apt-get knows no libicu package"
+  echo "installing $package"
+  apt_get install -y --no-install-recommends "$package"
 }
 
 need_screen_tools() {
+  need_icu
   need_commands Xvfb=xvfb xdotool=xdotool import=imagemagick sqlite3=sqlite3
 }
 

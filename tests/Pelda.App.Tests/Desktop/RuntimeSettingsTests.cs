@@ -13,29 +13,26 @@ public sealed class RuntimeSettingsTests
     [Theory]
     [InlineData("System.GC.ConserveMemory", "7")]
     [InlineData("System.GC.Gen0MaxBudget", "4194304")]
-    [InlineData("System.Globalization.Invariant", "true")]
-    public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value)
-    {
-        var file = Path.ChangeExtension(typeof(Launcher).Assembly.Location, ".runtimeconfig.json");
-        var settings = JsonNode.Parse(File.ReadAllText(file))!["runtimeOptions"]!["configProperties"]!;
+    public void The_built_program_asks_the_runtime_to_keep_its_memory_small(string setting, string value) =>
+        Assert.Equal(value, ProgramSettings()[setting]?.ToString());
 
-        Assert.Equal(value, settings[setting]?.ToString());
-    }
+    // The load-time lines and the command line's numbers are the device's, in its own culture.
+    [Fact]
+    public void The_built_program_runs_in_the_devices_culture() =>
+        Assert.Null(ProgramSettings()["System.Globalization.Invariant"]);
 
-    // A second JSON library would cost the running game its code and its types on top of the one it reads its content with; the
-    // runtime's hashes and random numbers would map the system's cryptography library, 4 MB of it, for good.
-    [Theory]
-    [InlineData("System.Text.Json")]
-    [InlineData("System.Security.Cryptography")]
-    public void The_program_and_its_libraries_leave_out_what_costs_memory_for_little(string unwanted)
+    // Content, saves, replies and logs are all read and written with one JSON library, so that each form is written one way.
+    [Fact]
+    public void The_program_and_its_libraries_use_one_JSON_library()
     {
+        const string Unwanted = "System.Text.Json";
         HashSet<string> own = ["Pelda.Desktop"];
         var unread = new Queue<string>(own);
         List<string> users = [];
         while (unread.TryDequeue(out var name))
         {
             var references = Assembly.Load(name).GetReferencedAssemblies().Select(reference => reference.Name!).ToArray();
-            if (references.Contains(unwanted)) users.Add(name);
+            if (references.Contains(Unwanted)) users.Add(name);
             foreach (var library in references.Where(library => library.StartsWith("Pelda.", StringComparison.Ordinal)))
                 if (own.Add(library)) unread.Enqueue(library);
         }
@@ -44,13 +41,19 @@ public sealed class RuntimeSettingsTests
         Assert.Empty(users);
     }
 
-    // The program runs without the cultures' own ways of writing, which must then change nothing that a player reads.
+    // The device's culture writes the developer's lines, and changes nothing that a player reads.
     [Theory]
     [InlineData("de-DE")] // a decimal comma, and dots between thousands
     [InlineData("sv-SE")] // a minus sign of its own, and spaces between thousands
     [InlineData("tr-TR")] // a dotted capital I
     public void What_a_player_reads_is_written_the_same_in_any_culture(string culture) =>
         Assert.Equal(ReadAPlay(CultureInfo.InvariantCulture), ReadAPlay(CultureInfo.GetCultureInfo(culture)));
+
+    private static JsonNode ProgramSettings()
+    {
+        var file = Path.ChangeExtension(typeof(Launcher).Assembly.Location, ".runtimeconfig.json");
+        return JsonNode.Parse(File.ReadAllText(file))!["runtimeOptions"]!["configProperties"]!;
+    }
 
     /// <summary>What a short play shows: a run's sheet, the map with the run under way, the crew, a card.</summary>
     private static List<string> ReadAPlay(CultureInfo culture)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Newtonsoft.Json;
 using Pelda.Desktop;
 using Pelda.Platform;
 using Pelda.Scene;
@@ -26,23 +25,6 @@ public sealed class StartGarbageTests
         var collection = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(collection.Index > before && collection.Compacted);
         Assert.False(content.IsAlive);
-    }
-
-    /// <summary>A library of a package, whose types the start read as it read the saves and the texts.</summary>
-    [Fact]
-    public void The_pages_that_the_start_read_of_any_library_leave_memory_once_it_is_over()
-    {
-        var library = typeof(JsonConvert).Assembly;
-        _ = library.GetTypes().Sum(type => type.GetMembers().Length);
-        var read = MappedLibrariesTests.ResidentKilobytes(library);
-
-        StartGarbage.CollectAfter(TimeSpan.Zero);
-
-        var waited = Stopwatch.StartNew();
-        while (MappedLibrariesTests.ResidentKilobytes(library) >= read / 4 && waited.Elapsed < TimeSpan.FromSeconds(10))
-            Thread.Sleep(10);
-        var left = MappedLibrariesTests.ResidentKilobytes(library);
-        Assert.True(read > 256 && left < read / 4, $"{read} KB resident once read, {left} KB after");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Pelda.Services.Engine;
 using Pelda.Shared;
@@ -66,6 +67,23 @@ public sealed class UtilityTests
     [InlineData(2.4999, 2)]
     [InlineData(double.PositiveInfinity, int.MinValue)]
     public void Ties_round_to_even(double value, int rounded) => Assert.Equal(rounded, value.Round());
+
+    [Theory]
+    [InlineData("sv-SE", -3.4, "\u22123")] // a minus sign of its own
+    [InlineData("en-US", -3.4, "-3")]
+    public void A_rounded_text_is_written_in_the_devices_culture(string culture, double value, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.Equal(text, value.ToRoundedString());
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     [Fact]
     public void Texts_are_cut_and_split()

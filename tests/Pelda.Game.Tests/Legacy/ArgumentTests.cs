@@ -34,6 +34,18 @@ public sealed class ArgumentTests : IDisposable
         Assert.Equal(TimeSpan.FromSeconds(seconds), TimeoutArgument.GetOrDefaultValue());
     }
 
+    [Theory]
+    [InlineData("de-DE", "-AnimationSpeed 1,5", 1.5f)]
+    [InlineData("en-US", "-AnimationSpeed 1.5", 1.5f)]
+    [InlineData("en-US", "-AnimationSpeed 1,5", 1)]
+    public void An_animation_speed_reads_in_the_devices_culture(string culture, string arguments, float speed)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        Given(arguments);
+
+        Assert.Equal(speed, AnimationSpeedArgument.GetOrDefaultValue());
+    }
+
     [Fact]
     public void An_unreadable_flag_is_present_but_has_its_default()
     {

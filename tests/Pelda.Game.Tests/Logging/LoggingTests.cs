@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pelda.Platform;
 using Pelda.Services;
 using Pelda.Services.Engine;
@@ -44,6 +45,33 @@ public sealed class LoggingTests : IDisposable
         _logger.LogLoadTime(start, "Init");
 
         Assert.Matches(@"\[LogLoadTime\]: Init Load Time: 1\D50s - Start time: ", Log.Lines.Last());
+    }
+
+    [Theory]
+    [InlineData("de-DE")] // a decimal comma, and the day before the month
+    [InlineData("en-US")]
+    public void The_load_lines_are_written_in_the_devices_culture(string name)
+    {
+        var (before, culture) = (CultureInfo.CurrentCulture, CultureInfo.GetCultureInfo(name));
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            var start = _logger.LogStartLoad("Init");
+            _loop.Advance(1.5);
+            _logger.LogLoadTime(start, "Init");
+
+            var (from, to) = (start.ToString("G", culture), start.AddSeconds(1.5).ToString("G", culture));
+            Assert.Equal(
+                [
+                    $"<color=#30d6ff>[Init]: Init Start Load Time: {from}</color>",
+                    $"<color=#1ad94a>[LogLoadTime]: Init Load Time: {1.5.ToString("F2", culture)}s - Start time: {from} - End time: {to}</color>",
+                ],
+                Log.Lines.TakeLast(2));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 
     [Fact]

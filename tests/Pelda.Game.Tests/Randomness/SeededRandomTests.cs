@@ -57,11 +57,19 @@ public sealed class SeededRandomTests
     public void A_seed_always_gives_the_same_id(int seed, string id, int nextSeed) =>
         Assert.Equal((id, nextSeed), (GuidUtility.CreateSeededAsString(ref seed), seed));
 
+    // Stored items and boards hold these ids, so they may never change.
+    [Theory]
+    [InlineData("6ba7b810-9dad-11d1-80b4-00c04fd430c8", "abc", 5, "6cb8e707-0fc5-5f55-88d4-d4fed43e64a8")]
+    [InlineData("6ba7b810-9dad-11d1-80b4-00c04fd430c8", "abc", 3, "5bd670ce-29c8-3369-a8a1-10ce44c7259e")]
+    [InlineData("00000000-0000-0000-0000-000000000000", "0", 5, "b6c54489-38a0-5f50-a60a-fd8d76219cae")]
+    [InlineData("00000000-0000-0000-0000-000000000000", "0", 3, "19826852-5007-3022-a72a-212f66e9fac3")]
+    public void A_name_always_gives_the_same_id(string space, string name, int version, string id) =>
+        Assert.Equal(new Guid(id), GuidUtility.Create(new Guid(space), name, version));
+
     [Fact]
     public void Name_based_ids_follow_the_standard()
     {
-        Assert.Equal(new Guid("6cb8e707-0fc5-5f55-88d4-d4fed43e64a8"), GuidUtility.Create(GuidUtility.DnsNamespace, "abc"));
-        Assert.Equal(new Guid("5bd670ce-29c8-3369-a8a1-10ce44c7259e"), GuidUtility.Create(GuidUtility.DnsNamespace, "abc", 3));
+        Assert.Equal(GuidUtility.DnsNamespace, new Guid("6ba7b810-9dad-11d1-80b4-00c04fd430c8"));
         Assert.Throws<ArgumentOutOfRangeException>("version", () => GuidUtility.Create(Guid.Empty, "abc", 4));
         Assert.Equal(GuidUtility.Create(0), GuidUtility.TryFromLowerNoDashString("b6c5448938a05f50a60afd8d76219cae"));
         Assert.Null(GuidUtility.TryFromLowerNoDashString("B6C5448938A05F50A60AFD8D76219CAE"));

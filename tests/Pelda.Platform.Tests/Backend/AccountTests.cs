@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using Pelda.Backend;
 using Pelda.Backend.Embedded;
 using static Pelda.Backend.BackendErrorCode;
@@ -119,6 +120,26 @@ public sealed class AccountTests : BackendTest
         Assert.Contains($"\"errorCode\":{(int)code}", reply);
         Assert.Equal("SC=100 HC=0 EN=5", Holdings());
         Assert.Equal(0u, Succeeds(ClientApi.GetUserData(new())).DataVersion);
+    }
+
+    // Stored accounts are found by this hash of their custom id, so it may never change.
+    [Theory]
+    [InlineData("device", "263A4DBE41488FB87214B0032339DBB9F0C8DA14C16DFCF13084BF3C2552ECA5")]
+    [InlineData("my-device-id", "2B18185D73D445E395185C36D9E7496CD7632083723D8EE6D44CF508D89A8973")]
+    [InlineData("pilote-é-ß", "774AE571E79BDC493B6E739A995F01E0D273BC06153D7377631901F37BB04716")]
+    [InlineData("xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx",
+        "C71BD109227E23434ECF71FD0A344A209136C79AE5A0BDA2B5CA442D699A3CD9")]
+    public void A_login_is_stored_under_the_same_hash_of_its_custom_id(string customId, string hash)
+    {
+        var player = Succeeds(TestBackend.LogIn(customId)).PlayFabId;
+        Backend.Restart();
+
+        using var file = new SqliteConnection($"Data Source={FilePath};Mode=ReadOnly;Pooling=False");
+        file.Open();
+        using var query = file.CreateCommand();
+        query.CommandText = "SELECT id FROM players WHERE login_hash = $hash";
+        query.Parameters.AddWithValue("$hash", hash);
+        Assert.Equal(player, query.ExecuteScalar());
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class StartGarbage
     private static readonly CancellationTokenSource Collected = new();
     private static Timer? _collector;
 
-    /// <summary>Frees it, and gives the memory back to the system, the pages of the libraries' files that it read too, once the start is over.</summary>
+    /// <summary>Frees it, and gives the memory back to the system, once the start is over.</summary>
     public static void CollectAfter(TimeSpan startTime)
     {
         if (_collector is not null) return;
@@ -65,7 +65,6 @@ public static class StartGarbage
     {
         Interlocked.Exchange(ref _collector, null)?.Dispose();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        MappedLibraries.Release(AppDomain.CurrentDomain.GetAssemblies());
         Collected.Cancel();
     }
 }

@@ -1,5 +1,5 @@
+using System.Security.Cryptography;
 using Pelda.Content;
-using Pelda.Platform;
 
 namespace Pelda.Desktop;
 
@@ -49,7 +49,7 @@ public sealed class DataFolder : IDisposable
         using (var file = OpenAlone(draft, FileMode.Create))
         {
             using var writer = new StreamWriter(file) { AutoFlush = true };
-            writer.WriteLine(Secrets.NewHex(DeviceIdLength, lowercase: true));
+            writer.WriteLine(RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true));
             file.Flush(flushToDisk: true);
         }
 

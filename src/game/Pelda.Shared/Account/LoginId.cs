@@ -1,5 +1,5 @@
+using System.Security.Cryptography;
 using System.Text;
-using Pelda.Platform;
 
 namespace Pelda.Shared;
 
@@ -15,7 +15,7 @@ public readonly struct LoginId(string value)
     public string Reveal() => value;
 
     /// <summary>A one-way stand-in that tells devices apart but cannot log in.</summary>
-    public string Hash() => Convert.ToHexStringLower(Digest.Sha256(Encoding.UTF8.GetBytes(HashPurpose + value)));
+    public string Hash() => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(HashPurpose + value)));
 
     public override string ToString() => Mask;
 }

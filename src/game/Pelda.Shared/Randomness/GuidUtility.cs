@@ -1,6 +1,6 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
-using Pelda.Platform;
 
 namespace Pelda.Shared;
 
@@ -25,8 +25,8 @@ public static class GuidUtility
         byte[] input = [.. namespaceId.ToByteArray(bigEndian: true), .. nameBytes];
         var hash = version switch
         {
-            Md5Version => Digest.Md5(input),
-            Sha1Version => Digest.Sha1(input),
+            Md5Version => MD5.HashData(input),
+            Sha1Version => SHA1.HashData(input),
             _ => throw new ArgumentOutOfRangeException(nameof(version), "version must be either 3 or 5."),
         };
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using Pelda.Platform;
 using static Pelda.Backend.BackendErrorCode;
@@ -12,7 +13,7 @@ internal sealed class AccountOperations(TitleContent content, PlayerStore player
     public LoginResult Login(LoginWithCustomIDRequest request)
     {
         CallRefusedException.Unless(!string.IsNullOrWhiteSpace(request.CustomId), InvalidParameters, "CustomId is missing.");
-        var loginHash = Convert.ToHexString(Digest.Sha256(Encoding.UTF8.GetBytes(request.CustomId)));
+        var loginHash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(request.CustomId)));
         var playerId = players.FindByLogin(loginHash) ?? Create(loginHash, request);
         var info = players.Update(playerId, player =>
         {

@@ -1,5 +1,5 @@
+using System.Security.Cryptography;
 using System.Text;
-using Pelda.Platform;
 
 namespace Pelda.Backend.Embedded;
 
@@ -42,9 +42,9 @@ internal sealed class Gate
         _sessions.Find(session => Matches(credential(session), call.Credential))?.PlayFabId;
 
     private static bool Matches(string expected, string? given) =>
-        Secrets.Match(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(given ?? ""));
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(given ?? ""));
 
-    private static string NewSecret() => Secrets.NewHex(64);
+    private static string NewSecret() => RandomNumberGenerator.GetHexString(64);
 
     // A context is its holder's to change; the gate's own record must not change with it.
     private static PlayerContext Copy(PlayerContext session) => new()

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Pelda.Platform;
 using static Pelda.Backend.BackendErrorCode;
 
@@ -105,7 +106,7 @@ internal sealed class EconomyOperations(TitleContent content, PlayerStore player
     private static ItemInstance NewInstance(CatalogItem item)
     {
         string[] contents = [.. item.BundledItems, .. item.BundledCurrencies.Keys];
-        return new(Secrets.NewHex(16), item.ItemId)
+        return new(RandomNumberGenerator.GetHexString(16), item.ItemId)
         {
             RemainingUses = item.Consumable?.UsageCount,
             BundleContents = contents is [] ? null : contents,

@@ -1,6 +1,6 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
-using Pelda.Platform;
 
 namespace Pelda.Backend.Embedded;
 
@@ -49,7 +49,7 @@ internal sealed class PlayerStore : IDisposable
     /// <returns>The new player's id.</returns>
     public string Add(string loginHash, Player player)
     {
-        var id = Secrets.NewHex(16);
+        var id = RandomNumberGenerator.GetHexString(16);
         Run("INSERT INTO players VALUES ($1, $2, $3)", id, loginHash, BackendJson.Write(player));
         return id;
     }
