@@ -91,7 +91,7 @@ public sealed class DrawList
 
             // Only something below changed: the object's own graphics, and what it hands down, are as they were.
             own = listing.Own;
-            _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier, own));
+            CopyEarlier(earlier, own);
             var clipper = (node.DrawParts & Parts.Context) != 0 ? Inherit(node, ref context) : null;
             children = VisitChildren(node, localToWorld, context, clipper, earlier, start, listing);
         }
@@ -113,7 +113,7 @@ public sealed class DrawList
     /// <summary>Hands on all that an object and those below it gave in the last rebuild, from where it began there.</summary>
     private void HandOn(Listing listing, int earlier)
     {
-        _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier, listing.Count));
+        CopyEarlier(earlier, listing.Count);
         if (listing.Background is { } background)
             (Background, _cameras) = (background, _cameras + 1);
     }
@@ -155,19 +155,18 @@ public sealed class DrawList
         var from = 0;
         if (kept is { Background: null } && isOneChanged && changed is { IsActive: true, Listing: { } was } && was.Layout == layout)
         {
-            // Those before and after the one that changed, and below them, hand on their graphics all at once.
+            // Those before the one that changed, and below them, hand on their graphics all at once, and so do those after it
+            // unless it now gives more or fewer, which moves theirs.
             var (offset, count) = (was.Offset, was.Count);
-            _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier + kept.Own, offset - kept.Own));
+            CopyEarlier(earlier + kept.Own, offset - kept.Own);
             VisitChild(changed, localToWorld, context, clipper, earlier + offset, layout, start);
             if (was.Count == count)
             {
-                _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(earlier + offset + count, kept.Count - offset - count));
+                CopyEarlier(earlier + offset + count, kept.Count - offset - count);
                 return layout;
             }
 
-            while (node.ChildSpan[from++] != changed)
-            {
-            }
+            from = node.ChildSpan.IndexOf(changed) + 1;
         }
 
         foreach (var child in node.ChildSpan[from..])
@@ -194,6 +193,8 @@ public sealed class DrawList
 
         return layout;
     }
+
+    private void CopyEarlier(int from, int count) => _listed.AddRange(CollectionsMarshal.AsSpan(_earlier).Slice(from, count));
 
     private void VisitChild(
         SceneObject child, in Matrix3x2 localToWorld, in DrawContext context, Clipper? clipper, int earlier, int layout, int start)

@@ -37,13 +37,17 @@ internal sealed class StampPlanner(RasterCache cache)
     /// <param name="leftBlank">Whether the graphic left no pixels in the last plan, as one faded out, which it would again.</param>
     public PlannedStamp? Plan(in DrawItem item, in PlannedStamp? previous, bool leftBlank)
     {
+        // A graphic that showed at the look of its raster for more than a frame rested at it, whatever it does now.
+        if (previous is { Stamp: { Raster: { } shown } was } && shown.Key == was.Look && previous.Value.StillFrames + _frames > 1)
+            shown.OnlyStandsIn = false;
+
         // A settled stamp whose graphic the list handed on unchanged since the last plan would come out the same again, as
-        // would its raster, which is only kept in use and, being at its look, rested at, and so would the lack of one. A picture
+        // would its raster, which is only kept in use, and so would the lack of one. A picture
         // in tiles asks for its tiles in every plan.
         if (item.Listed <= _unchangedSince && previous is { Stamp: { IsProvisional: false, Raster: not TiledRaster } } settled)
         {
             if (settled.Stamp.Raster is not { } kept) return settled;
-            cache.Use(kept).OnlyStandsIn = false;
+            cache.Use(kept);
             return settled with { StillFrames = settled.StillFrames + _frames };
         }
 
@@ -53,11 +57,8 @@ internal sealed class StampPlanner(RasterCache cache)
 
         var stillFrames = previous?.Stamp.Look == stamp.Look ? previous.Value.StillFrames + _frames : 0;
 
-        // A graphic that stayed a frame at the look of its settled stamp rested at its raster, though it has moved on since.
-        if (_frames > 1 && previous is { Stamp: { IsProvisional: false, Raster: { } rested } }) rested.OnlyStandsIn = false;
         if (previous is { StillFrames: 0, Stamp: var entered } && IsEntrance(entered, stamp)) entered.Raster!.OnlyStandsIn = true;
         var raster = ChooseRaster(stamp, previous?.Stamp.Raster, stillFrames);
-        if (stillFrames > 0 && raster.Key == stamp.Look) raster.OnlyStandsIn = false;
         stamp = (raster.Key.Shape == stamp.Look.Shape ? Snap(stamp, item) : stamp) with { Raster = raster };
         return new PlannedStamp(item.Graphic, raster is TiledRaster ? RequestTiles(stamp, raster) : Inked(stamp, raster), stillFrames);
     }
