@@ -21,8 +21,7 @@ public sealed class DrawList
     // Counted over all lists, so that a listing left under another parent, on any stage, never passes for one made here.
     private static int _layouts;
 
-    // Empty while the tree's order is the list's, as on most screens, whose items are then those listed, as they are.
-    private readonly List<DrawItem> _sorted = [];
+    private readonly List<DrawItem> _items = [];
     private readonly List<(int Layer, int Order, int Index)> _sortKeys = [];
 
     // In the order of the tree, as the listings of the objects refer to them.
@@ -34,7 +33,7 @@ public sealed class DrawList
     private SceneObject? _root;
 
     /// <summary>Back to front.</summary>
-    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_sorted.Count > 0 ? _sorted : _listed);
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
     public Color Background { get; private set; }
 
@@ -54,22 +53,20 @@ public sealed class DrawList
         // Cleared once handed on from, as it holds what has left the stage since, for as long as the screen stays still.
         _earlier.Clear();
 
-        _sorted.Clear();
+        _items.Clear();
+        _items.AddRange(_listed);
         _sortKeys.Clear();
-        var listed = CollectionsMarshal.AsSpan(_listed);
         var isInOrder = true;
-        for (var i = 0; i < listed.Length; i++)
+        for (var i = 0; i < _items.Count; i++)
         {
-            var sorting = listed[i].Context.Sorting;
+            var sorting = _items[i].Context.Sorting;
             isInOrder &= i == 0 || _sortKeys[^1].CompareTo((sorting.Layer, sorting.Order, i)) < 0;
             _sortKeys.Add((sorting.Layer, sorting.Order, i));
         }
 
-        // Most screens sort nothing out of the tree's order, which a sort would still compare over and over, and a copy of
-        // the list would clear and write again in every rebuild.
-        if (isInOrder) return;
-        _sorted.AddRange(listed);
-        CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_sorted));
+        // Most screens sort nothing out of the tree's order, which a sort would still compare over and over.
+        if (!isInOrder)
+            CollectionsMarshal.AsSpan(_sortKeys).Sort(CollectionsMarshal.AsSpan(_items));
     }
 
     /// <param name="earlier">Where the object's graphics began in the last rebuild's list, or -1 if they were not there.</param>
