@@ -109,6 +109,35 @@ public sealed class PlayingTests : BoardTest
         Assert.Empty(Game.Console.Errors);
     }
 
+    /// <summary>Each tap on the box takes out an item, however quickly the next one follows to where the last one was.</summary>
+    [Theory]
+    [InlineData("mouse", 2, 0.12)]
+    [InlineData("finger", 2, 0.12)]
+    [InlineData("mouse", 3, 0.05)]
+    [InlineData("finger", 3, 0.2)]
+    [InlineData("Enter after a click", 3, 0.05)]
+    public void Every_tap_of_a_quick_run_on_the_toolbox_takes_out_a_part(string by, int taps, double gapSeconds)
+    {
+        var waiting = Stored.MergeItemHolder;
+        var point = Player.HolderCenter;
+
+        for (var tap = 0; tap < taps; tap++)
+        {
+            if (by == "finger")
+                Game.Send(new InputReport.Finger(1, point, TouchStage.Began), new InputReport.Finger(1, point, TouchStage.Ended));
+            else if (by == "mouse" || tap == 0)
+                Game.Tap(point);
+            else
+                Game.Type(Key.Enter);
+            Game.Advance(gapSeconds);
+        }
+
+        Player.Settle();
+        Assert.Equal(waiting[taps], Player.NextInHolder);
+        var onBoard = Player.Items.Values.Select(item => item.ID).ToHashSet();
+        Assert.Subset(onBoard, waiting[..taps].Select(item => item.ID).ToHashSet());
+    }
+
     [Theory]
     [InlineData(BackendMode.Local)]
     [InlineData(BackendMode.Client)]

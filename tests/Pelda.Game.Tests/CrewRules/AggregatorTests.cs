@@ -72,7 +72,7 @@ public sealed class AggregatorTests
     }
 
     [Fact]
-    public void A_run_by_a_character_without_the_stat_raises_with_its_timer_set()
+    public void A_run_by_a_character_without_the_stat_raises_with_its_timer_set_and_its_crew_chosen()
     {
         var phase = new MissionPhase.Config("0", "Wit", "", 3, new(new(0, 0, 2)), new(MissionPhase.RewardType.Resource));
         var config = new Mission.Config("Race", UnlockedAtStart: true, LoopPhases: false, [phase]);
@@ -83,8 +83,10 @@ public sealed class AggregatorTests
 
         Assert.Throws<InvalidOperationException>(() => mission.StartMission(crew.GetAllCharactersReadOnly(), Now));
 
-        var saved = map.GetModel().MissionModels.GetWithId("Race").PhaseModels[0];
-        Assert.Equal((Now.AddSeconds(2), 0), (saved.TimerModel.TimerCompleted, saved.CurrentProgress));
+        var saved = map.GetModel().MissionModels.GetWithId("Race");
+        var run = saved.PhaseModels[0];
+        Assert.Equal((Now.AddSeconds(2), 0), (run.TimerModel.TimerCompleted, run.CurrentProgress));
+        Assert.Equal(["A"], saved.SelectedCharacters);
         Assert.True(mission.IsInProgress(Now));
     }
 

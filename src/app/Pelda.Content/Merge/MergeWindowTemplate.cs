@@ -59,13 +59,16 @@ public static class MergeWindowTemplate
     private static Part<MergeHolderFrame> Holder()
     {
         var node = Node("Holder", Place.Top(280, 260).Inset(top: 150), new Image { Sprite = Art.Get("merge/holder") },
+            new Button().As(out var box),
             Node("Waiting", Place.Top(TileSize, TileSize).Inset(top: 36)).As(out var waiting),
+            // Over the item on show, whose own button would take the press from the box's.
+            Node("Lid", Place.Fill(), HitArea),
             Node("Stock",
                 Badge("Count", Palette.Gold, "", Place.TopRight(0, 56).Move(26, -24)).As(out var count),
                 Text("Hint", TextStyle.Overline.At(34).In(Palette.Text).Inked.Left, Localized("Merge.HolderHint"),
                     Place.Right(330, 100).Move(360, -50))).As(out var stock),
             new MergeHolderFrame { HolderParentField = waiting.Transform }.As(out var holder),
-            new Toolbox { Holder = holder, Stock = stock, Count = count });
+            new Toolbox { Holder = holder, Box = box, Stock = stock, Count = count });
         return new(node, holder);
     }
 

@@ -6,24 +6,30 @@ using Pelda.Views.Engine;
 namespace Pelda.Content;
 
 /// <summary>The box around the holder. It shows how many items wait, and a press anywhere on it goes to the one on show.</summary>
-public sealed class Toolbox : Component, IClickHandler
+public sealed class Toolbox : Component
 {
     private int? _shownCount;
 
     public required MergeHolderFrame Holder { get; init; }
+
+    /// <summary>
+    /// Takes the presses on the whole box, over the item on show too: each item comes out as a new object in the last one's
+    /// place, and to the player it is the box that is pressed again.
+    /// </summary>
+    public required Button Box { get; init; }
 
     /// <summary>Shown for as long as any item waits.</summary>
     public required SceneObject Stock { get; init; }
 
     public required TextElement Count { get; init; }
 
-    public void OnClick(PointerEvent pointer)
+    protected override void OnWake()
     {
-        if (pointer.Button == PointerButton.Main) Holder.MergeItem.Match(item => item.InteractButton.Press().Forget());
-    }
+        Box.Clicked += () => Holder.MergeItem.Match(item => item.InteractButton.Press().Forget());
 
-    // An item that comes or goes changes what the holder shows, and wakes the box.
-    protected override void OnWake() => WakeOnChangesIn(Holder.HolderParentField.Owner);
+        // An item that comes or goes changes what the holder shows, and wakes the box.
+        WakeOnChangesIn(Holder.HolderParentField.Owner);
+    }
 
     protected override void OnFrame()
     {

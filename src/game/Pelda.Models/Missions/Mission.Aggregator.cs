@@ -78,8 +78,10 @@ public static partial class Mission
         /// <returns>The time at which the run ends.</returns>
         public DateTime StartMission(IReadOnlyList<Character.IAggregator> selectedCharacters, DateTime now)
         {
+            // Chosen before the phase runs, whose timer commits at once and carries the crew up with it.
+            CurrentModel = CurrentModel with { SelectedCharacters = [.. selectedCharacters.Select(character => character.Id)] };
             var completion = CurrentPhase.StartPhase(selectedCharacters, now);
-            Commit(CurrentModel with { SelectedCharacters = [.. selectedCharacters.Select(character => character.Id)] });
+            CommitChanges();
             return completion;
         }
 
