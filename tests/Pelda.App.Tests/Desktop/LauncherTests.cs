@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Pelda.Backend.Embedded;
 using Pelda.Content;
 using Pelda.Desktop;
@@ -37,6 +38,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("an empty backend with a log", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
     [InlineData("a read-only backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is read-only.")]
     [InlineData("a damaged backend and save", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
+    [InlineData("a newer save", 1, "The save file {0}/device.db cannot be used: The file is of version 2, which only a newer")]
     public void A_start_that_cannot_go_on_says_why_in_a_line_and_leaves_the_save_as_it_was(string what, int exitCode, string line)
     {
         var folder = MakeSave();
@@ -45,6 +47,7 @@ public sealed class LauncherTests : IDisposable
         if (what == "an empty backend with a log") File.WriteAllBytes(backend, []);
         if (what == "a read-only backend") _folder.MakeReadOnly("save/backend.db");
         if (what.EndsWith("and save")) Damage(Path.Combine(folder, "device.db"));
+        if (what == "a newer save") Execute(Path.Combine(folder, "device.db"), "PRAGMA user_version = 2");
         var saved = FilesIn(folder);
 
         using var firstInstance = what == "a second instance" ? DataFolder.Open(folder) : null;
@@ -95,6 +98,14 @@ public sealed class LauncherTests : IDisposable
     {
         File.WriteAllText(database, "a database that a crash cut short");
         foreach (var log in (string[])["-wal", "-shm"]) File.Delete(database + log);
+    }
+
+    private static void Execute(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
     }
 
     // The lock is empty, and only the running instance may open it.
