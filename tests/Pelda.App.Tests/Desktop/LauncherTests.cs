@@ -34,6 +34,7 @@ public sealed class LauncherTests : IDisposable
     [InlineData("a file for a folder", 1, "The data folder {0}/device-id cannot be used: ")]
     [InlineData("a read-only folder", 1, "The data folder {0} cannot be used: ")]
     [InlineData("no display", 1, "Gullwick needs a display, and found none.")]
+    [InlineData("no display at a first start", 1, "Gullwick needs a display, and found none.")]
     [InlineData("a damaged backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
     [InlineData("an empty backend with a log", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
     [InlineData("a read-only backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is read-only.")]
@@ -48,20 +49,23 @@ public sealed class LauncherTests : IDisposable
         if (what == "a read-only backend") _folder.MakeReadOnly("save/backend.db");
         if (what.EndsWith("and save")) Damage(Path.Combine(folder, "device.db"));
         if (what == "a newer save") Execute(Path.Combine(folder, "device.db"), "PRAGMA user_version = 2");
-        var saved = FilesIn(folder);
 
+        // Copied without its lock: a refused start may not leave one behind, and a read-only folder refuses only a start that
+        // would make one.
         using var firstInstance = what == "a second instance" ? DataFolder.Open(folder) : null;
-        if (what == "no display") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
-        if (what == "a read-only folder")
-        {
-            // Without its lock, which a later start could still open.
-            File.Delete(Path.Combine(folder, "lock"));
-            _folder.MakeReadOnly("save");
-        }
+        if (firstInstance is null) File.Delete(Path.Combine(folder, "lock"));
+        if (what == "a read-only folder") _folder.MakeReadOnly("save");
+        if (what.StartsWith("no display")) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
+        var saved = FilesIn(_folder.Location);
 
         try
         {
-            var dataDir = what == "a file for a folder" ? Path.Combine(folder, "device-id") : folder;
+            var dataDir = what switch
+            {
+                "a file for a folder" => Path.Combine(folder, "device-id"),
+                "no display at a first start" => _folder.PathOf("new/Gullwick"),
+                _ => folder,
+            };
             Assert.Equal(exitCode, Run(what == "a wrong option" ? ["--scene", "fast"] : ["--data-dir", dataDir]));
         }
         finally
@@ -70,7 +74,7 @@ public sealed class LauncherTests : IDisposable
         }
 
         Assert.StartsWith(string.Format(line, folder), Assert.Single(_console.Lines));
-        Assert.Equal(saved, FilesIn(folder));
+        Assert.Equal(saved, FilesIn(_folder.Location));
     }
 
     private int Run(params string[] arguments) => new Launcher(_console, StartScenes.Open).Run(arguments);
@@ -79,6 +83,7 @@ public sealed class LauncherTests : IDisposable
     private string MakeSave()
     {
         using var folder = DataFolder.Open(_folder.PathOf("save"));
+        folder.Keep();
         folder.ReadDeviceId();
         var running = Directory.CreateDirectory(_folder.PathOf("running")).FullName;
         using (new EmbeddedBackend(running, BackendContent.Load()))
@@ -108,7 +113,8 @@ public sealed class LauncherTests : IDisposable
         command.ExecuteNonQuery();
     }
 
-    // The lock is empty, and only the running instance may open it.
-    private static Dictionary<string, byte[]> FilesIn(string folder) =>
-        Directory.GetFiles(folder).Where(file => !file.EndsWith("lock")).ToDictionary(file => file, File.ReadAllBytes);
+    // Folders and the lock by their names alone: the lock is empty, and only the running instance may open it.
+    private static Dictionary<string, byte[]> FilesIn(string folder) => Directory
+        .GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+        .ToDictionary(entry => entry, entry => File.Exists(entry) && !entry.EndsWith("lock") ? File.ReadAllBytes(entry) : []);
 }
