@@ -45,6 +45,42 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("7f3a", File.ReadAllText(_folder.PathOf("device-id")));
     }
 
+    [Fact]
+    public void A_device_id_that_cannot_be_written_leaves_no_draft_behind()
+    {
+        Directory.CreateDirectory(_folder.PathOf("device-id"));
+        using var folder = DataFolder.Open(_folder.Location);
+
+        Assert.Contains("cannot be used", Assert.Throws<LaunchException>(folder.ReadDeviceId).Message);
+        Assert.Equal("device-id lock", Entries());
+    }
+
+    [Theory]
+    [InlineData("a first start", "")]
+    [InlineData("a first start that made the device id", "save save/device-id")]
+    [InlineData("a folder without its lock", "save")]
+    [InlineData("a folder with its lock", "save save/lock")]
+    [InlineData("a start that got through", "save save/lock")]
+    public void A_refused_start_takes_away_only_the_lock_and_the_empty_folder_that_it_made(string what, string left)
+    {
+        var path = _folder.PathOf("save");
+        if (what.StartsWith("a folder")) Directory.CreateDirectory(path);
+        if (what.EndsWith("with its lock")) File.WriteAllBytes(Path.Combine(path, "lock"), []);
+
+        using (var folder = DataFolder.Open(path))
+        {
+            if (what.EndsWith("the device id")) folder.ReadDeviceId();
+            if (what.EndsWith("got through")) folder.Keep();
+        }
+
+        Assert.Equal(left, Entries());
+    }
+
+    private string Entries() => string.Join(' ', Directory
+        .GetFileSystemEntries(_folder.Location, "*", SearchOption.AllDirectories)
+        .Select(entry => Path.GetRelativePath(_folder.Location, entry).Replace('\\', '/'))
+        .Order(StringComparer.Ordinal));
+
     private string DeviceIdOf(string name)
     {
         using var folder = DataFolder.Open(_folder.PathOf(name));

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Pelda.Backend.Embedded;
 using Pelda.Content;
 using Pelda.Desktop;
@@ -33,10 +34,12 @@ public sealed class LauncherTests : IDisposable
     [InlineData("a file for a folder", 1, "The data folder {0}/device-id cannot be used: ")]
     [InlineData("a read-only folder", 1, "The data folder {0} cannot be used: ")]
     [InlineData("no display", 1, "Gullwick needs a display, and found none.")]
+    [InlineData("no display at a first start", 1, "Gullwick needs a display, and found none.")]
     [InlineData("a damaged backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
     [InlineData("an empty backend with a log", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
     [InlineData("a read-only backend", 1, "The backend's data in {0}/backend.db cannot be used: The file is read-only.")]
     [InlineData("a damaged backend and save", 1, "The backend's data in {0}/backend.db cannot be used: The file is damaged.")]
+    [InlineData("a newer save", 1, "The save file {0}/device.db cannot be used: The file is of version 2, which only a newer")]
     public void A_start_that_cannot_go_on_says_why_in_a_line_and_leaves_the_save_as_it_was(string what, int exitCode, string line)
     {
         var folder = MakeSave();
@@ -45,20 +48,24 @@ public sealed class LauncherTests : IDisposable
         if (what == "an empty backend with a log") File.WriteAllBytes(backend, []);
         if (what == "a read-only backend") _folder.MakeReadOnly("save/backend.db");
         if (what.EndsWith("and save")) Damage(Path.Combine(folder, "device.db"));
-        var saved = FilesIn(folder);
+        if (what == "a newer save") Execute(Path.Combine(folder, "device.db"), "PRAGMA user_version = 2");
 
+        // Copied without its lock: a refused start may not leave one behind, and a read-only folder refuses only a start that
+        // would make one.
         using var firstInstance = what == "a second instance" ? DataFolder.Open(folder) : null;
-        if (what == "no display") SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
-        if (what == "a read-only folder")
-        {
-            // Without its lock, which a later start could still open.
-            File.Delete(Path.Combine(folder, "lock"));
-            _folder.MakeReadOnly("save");
-        }
+        if (firstInstance is null) File.Delete(Path.Combine(folder, "lock"));
+        if (what == "a read-only folder") _folder.MakeReadOnly("save");
+        if (what.StartsWith("no display")) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "dummy");
+        var saved = FilesIn(_folder.Location);
 
         try
         {
-            var dataDir = what == "a file for a folder" ? Path.Combine(folder, "device-id") : folder;
+            var dataDir = what switch
+            {
+                "a file for a folder" => Path.Combine(folder, "device-id"),
+                "no display at a first start" => _folder.PathOf("new/Gullwick"),
+                _ => folder,
+            };
             Assert.Equal(exitCode, Run(what == "a wrong option" ? ["--scene", "fast"] : ["--data-dir", dataDir]));
         }
         finally
@@ -67,7 +74,7 @@ public sealed class LauncherTests : IDisposable
         }
 
         Assert.StartsWith(string.Format(line, folder), Assert.Single(_console.Lines));
-        Assert.Equal(saved, FilesIn(folder));
+        Assert.Equal(saved, FilesIn(_folder.Location));
     }
 
     private int Run(params string[] arguments) => new Launcher(_console, StartScenes.Open).Run(arguments);
@@ -76,6 +83,7 @@ public sealed class LauncherTests : IDisposable
     private string MakeSave()
     {
         using var folder = DataFolder.Open(_folder.PathOf("save"));
+        folder.Keep();
         folder.ReadDeviceId();
         var running = Directory.CreateDirectory(_folder.PathOf("running")).FullName;
         using (new EmbeddedBackend(running, BackendContent.Load()))
@@ -97,7 +105,16 @@ public sealed class LauncherTests : IDisposable
         foreach (var log in (string[])["-wal", "-shm"]) File.Delete(database + log);
     }
 
-    // The lock is empty, and only the running instance may open it.
-    private static Dictionary<string, byte[]> FilesIn(string folder) =>
-        Directory.GetFiles(folder).Where(file => !file.EndsWith("lock")).ToDictionary(file => file, File.ReadAllBytes);
+    private static void Execute(string database, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+
+    // Folders and the lock by their names alone: the lock is empty, and only the running instance may open it.
+    private static Dictionary<string, byte[]> FilesIn(string folder) => Directory
+        .GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+        .ToDictionary(entry => entry, entry => File.Exists(entry) && !entry.EndsWith("lock") ? File.ReadAllBytes(entry) : []);
 }

@@ -175,11 +175,15 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Theory]
     [InlineData("The file is read-only.")]
     [InlineData("The file belongs to another program.")]
-    public void A_file_that_cannot_be_written_or_is_not_ours_is_refused_before_the_game_starts_and_left_alone(string why)
+    [InlineData("The file is of version 2, which only a newer version of the game can read.")]
+    public void A_file_that_cannot_be_written_is_not_ours_or_is_newer_is_refused_before_the_game_starts_and_left_alone(string why)
     {
         using (var store = Open())
             store.Set("crew", "Jack");
         if (why.Contains("another program")) Execute("CREATE TABLE notes (text TEXT)");
+
+        // A newer game may also keep more than this one knows.
+        if (why.Contains("newer")) Execute("PRAGMA user_version = 2; CREATE TABLE missions (id TEXT)");
         var saved = File.ReadAllBytes(StorePath);
         if (why.Contains("read-only")) _folder.MakeReadOnly("device.db");
 

@@ -26,6 +26,20 @@ public sealed class AccountTests : BackendTest
     }
 
     [Fact]
+    public void What_only_a_newer_version_knows_of_a_player_is_kept_when_this_one_saves_them()
+    {
+        Stored("UPDATE players SET state = "
+            + "json_set(state, '$.Rank', 'gold', '$.Data.Shared', json('true'), '$.Balances.SC.Cap', 900) WHERE id = $id");
+
+        Write("note", "saved by this version");
+        Succeeds(Buy("Crate", 60, "SC"));
+
+        Assert.Equal("\"gold\" true 900", Stored("SELECT concat_ws(' ', state -> 'Rank', state -> 'Data' -> 'Shared', "
+            + "state -> 'Balances' -> 'SC' -> 'Cap') FROM players WHERE id = $id"));
+        Assert.Equal("SC=40 HC=7 EN=5 Crate Decal Nitro×2", Holdings());
+    }
+
+    [Fact]
     public void Only_the_creating_login_has_equal_times_even_when_the_clock_goes_back()
     {
         var first = LogInForTimes();
@@ -212,4 +226,13 @@ public sealed class AccountTests : BackendTest
     }
 
     private static void Start(string folder) => new EmbeddedBackend(folder, SampleTitle.Content).Dispose();
+
+    private object? Stored(string sql)
+    {
+        using var file = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        file.Open();
+        using var command = new SqliteCommand(sql, file);
+        command.Parameters.AddWithValue("$id", Id);
+        return command.ExecuteScalar();
+    }
 }

@@ -35,6 +35,10 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
     private void Play(LaunchOptions options)
     {
         using var signals = new QuitSignals();
+
+        // Without a display a first start makes no folder. One that is there is looked at first, so that what is wrong with it
+        // is said also without a display.
+        if (!Path.Exists(options.DataDir)) GameWindow.FindDisplay();
         using var folder = DataFolder.Open(options.DataDir);
 
         // A start that is refused changes nothing in the folder, so every file that could refuse it is looked at first.
@@ -45,6 +49,7 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         using var window = new GameWindow();
         var application = new DesktopApplication(folder, options);
         using var store = SqliteKeyValueStore.Open(folder.StorePath, console);
+        folder.Keep();
 
         using var loop = new FrameLoop(new SystemTime());
         using var machine = CreateMachine(application, store, loop).Install();

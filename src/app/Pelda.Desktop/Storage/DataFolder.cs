@@ -12,11 +12,18 @@ public sealed class DataFolder : IDisposable
     // The system lets go of the lock when the process ends, however it ends.
     private readonly FileStream _lock;
 
+    // What this start made, and takes away again if it is refused.
+    private readonly bool _madeFolder;
+    private readonly bool _madeLock;
+    private bool _kept;
+
     private DataFolder(string location)
     {
         Location = location;
+        _madeFolder = !Directory.Exists(location);
         if (OperatingSystem.IsWindows()) Directory.CreateDirectory(location);
         else Directory.CreateDirectory(location, OwnerOnly | UnixFileMode.UserExecute);
+        _madeLock = !File.Exists(PathOf("lock"));
         _lock = OpenAlone(PathOf("lock"), FileMode.OpenOrCreate);
     }
 
@@ -39,21 +46,48 @@ public sealed class DataFolder : IDisposable
             : throw new LaunchException($"The device id in {path} is damaged. Restore it, or delete it to start a new account.");
     });
 
-    public void Dispose() => _lock.Dispose();
+    /// <summary>Keeps the lock and the folder that this start made, which a start refused before this takes away.</summary>
+    public void Keep() => _kept = true;
+
+    public void Dispose()
+    {
+        if (_kept || !_madeLock)
+        {
+            _lock.Dispose();
+            return;
+        }
+
+        // Where the system lets it, the lock goes while it is still held, so that no other start takes hold of it in between.
+        var lockPath = PathOf("lock");
+        if (!OperatingSystem.IsWindows()) TryRemove(() => File.Delete(lockPath));
+        _lock.Dispose();
+        if (OperatingSystem.IsWindows()) TryRemove(() => File.Delete(lockPath));
+
+        // Only while it is empty: what else it holds is the player's.
+        if (_madeFolder) TryRemove(() => Directory.Delete(Location));
+    }
 
     private string PathOf(string file) => Path.Combine(Location, file);
 
     private static void WriteNewDeviceId(string path)
     {
         var draft = path + ".new";
-        using (var file = OpenAlone(draft, FileMode.Create))
+        try
         {
-            using var writer = new StreamWriter(file) { AutoFlush = true };
-            writer.WriteLine(RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true));
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = OpenAlone(draft, FileMode.Create))
+            {
+                using var writer = new StreamWriter(file) { AutoFlush = true };
+                writer.WriteLine(RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true));
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(draft, path);
+            File.Move(draft, path);
+        }
+        catch
+        {
+            TryRemove(() => File.Delete(draft));
+            throw;
+        }
     }
 
     private static FileStream OpenAlone(string path, FileMode mode)
@@ -61,6 +95,18 @@ public sealed class DataFolder : IDisposable
         var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.None };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
         return new FileStream(path, options);
+    }
+
+    // The refusal that led here is what the player is to read, not a failure to tidy up after it.
+    private static void TryRemove(Action remove)
+    {
+        try
+        {
+            remove();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 
     private static T Explained<T>(string folder, Func<T> access)

@@ -9,13 +9,16 @@ namespace Pelda.Desktop;
 /// <summary>The device's store: read once into memory, and written back to its SQLite file one flush at a time.</summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
+    // The version of the file's layout. A file of a later one is refused: rewriting it would lose what a newer game keeps in it.
+    private const int Version = 1;
+
     // Writing the version also finds out, before the game starts, whether the file can be written.
-    private const string Schema = """
+    private static readonly string Schema = string.Create(CultureInfo.InvariantCulture, $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY, value TEXT NOT NULL) STRICT;
-        PRAGMA user_version = 1;
-        """;
+        PRAGMA user_version = {Version};
+        """);
 
     // Where a new store remembers, until the player has been told, under what name the save before it was kept. The game's own
     // keys begin with the product's name or say what they hold.
@@ -46,8 +49,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>
-    /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written or that another
-    /// program made is refused, and left as it is.
+    /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written, that another
+    /// program made or that a newer version of the game wrote is refused, and left as it is.
     /// </summary>
     public static SqliteKeyValueStore Open(string path, IConsole console) => Explained(path, () =>
     {
@@ -163,10 +166,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Whether the file is to be set aside. One that cannot be written, or that another program made, is refused.</summary>
+    /// <summary>Whether the file is to be set aside. One that cannot be written, is another program's or is newer is refused.</summary>
     private static bool IsDamaged(string path)
     {
-        if (SqliteFile.IsDamaged(path, "entries")) return true;
+        if (SqliteFile.IsDamaged(path, "entries", Version)) return true;
 
         // SQLite would open it for reading only, and every save would then fail.
         if (SqliteFile.IsReadOnly(path)) throw new UnauthorizedAccessException("The file is read-only.");

@@ -32,6 +32,13 @@ internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
         _wakeEvent = SDL_RegisterEvents(1);
     }
 
+    /// <summary>Refuses a start without a display as opening the window would, but leaves the display closed.</summary>
+    public static void FindDisplay()
+    {
+        OpenDisplay();
+        SDL_Quit();
+    }
+
     public bool WasClosed { get; private set; }
 
     /// <summary>While text is typed, an input method may speak to the window by ways that its sleep does not hear.</summary>

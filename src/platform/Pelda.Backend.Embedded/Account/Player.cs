@@ -6,7 +6,7 @@ namespace Pelda.Backend.Embedded;
 /// All that the backend keeps of one player. It is stored as one JSON document, so its member names are stored data.
 /// </summary>
 [JsonObject(ItemRequired = Required.Always)]
-internal sealed class Player
+internal sealed class Player : StoredState
 {
     public DateTime Created { get; init; }
 

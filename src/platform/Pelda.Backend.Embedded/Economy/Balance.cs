@@ -1,7 +1,7 @@
 namespace Pelda.Backend.Embedded;
 
 /// <summary>What a player holds of one currency.</summary>
-internal sealed class Balance
+internal sealed class Balance : StoredState
 {
     public int Amount { get; set; }
 

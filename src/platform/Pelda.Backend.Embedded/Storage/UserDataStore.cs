@@ -1,7 +1,7 @@
 namespace Pelda.Backend.Embedded;
 
 /// <summary>One of a player's two key-value stores, with a version that counts its updates.</summary>
-internal sealed class UserDataStore
+internal sealed class UserDataStore : StoredState
 {
     public uint Version { get; set; }
     public Dictionary<string, string> Values { get; init; } = [];
