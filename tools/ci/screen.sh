@@ -330,9 +330,10 @@ HARMLESS_WARNINGS=(
   "Attempting to click ButtonElement with ongoing tasks"
 )
 
-# Fails when the program logged an error, or a warning other than those, which all go to its standard error.
+# expect_quiet [TEXT]...: fails when the program logged an error, or a warning other than those and the lines that hold one of
+# the TEXTs, which all go to its standard error.
 expect_quiet() {
-  local lines
-  lines=$(grep -vF "${HARMLESS_WARNINGS[@]/#/-e}" "$WORK/$GAME_NAME.err" || true)
+  local lines accepted=("${HARMLESS_WARNINGS[@]}" "$@")
+  lines=$(grep -vF "${accepted[@]/#/-e}" "$WORK/$GAME_NAME.err" || true)
   [[ -z $lines ]] || fail "$GAME_NAME: the program logged errors or warnings:$(echo; head -5 <<<"$lines")"
 }
