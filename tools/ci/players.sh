@@ -46,7 +46,7 @@ looks_like() {
 crew_screen() {
   local picture=$WORK/crew-screen.png
   measure_window
-  import -window "$WINDOW" "$picture" 2>/dev/null || { echo other; return; }
+  capture "$picture" 2>/dev/null || { echo other; return; }
   if looks_like "$picture" "${STORY_BOX[@]}" 'r > 230 && g > 230 && b > 240'; then echo story
   elif looks_like "$picture" "${RECRUIT_LATER[@]}" 'b > 180 && r < 110' \
     && looks_like "$picture" "${RECRUIT_UPGRADE[@]}" 'r > 200 && g < 110'; then echo recruit

@@ -240,12 +240,17 @@ canvas_region() {
     'BEGIN { printf "%dx%d+%d+%d\n", w * s, h * s, l + x * s, t + y * s }'
 }
 
+# capture FILE: a picture of the window. A window that vanishes as it is captured can leave import waiting for ever, so it has
+# CAPTURE_SECONDS, and fails after them.
+CAPTURE_SECONDS=10
+capture() { timeout -k 2 "$CAPTURE_SECONDS" import -window "$WINDOW" "$1"; }
+
 # screenshot FILE [X Y WIDTH HEIGHT]: the canvas alone, without the bars, or a part of it.
 screenshot() {
   measure_window
   local region="${CANVAS_W}x${CANVAS_H}+${LEFT}+${TOP}"
   if (($# == 5)); then region=$(canvas_region "$2" "$3" "$4" "$5"); fi
-  import -window "$WINDOW" "$WORK/window.png" || fail "$GAME_NAME: the window could not be captured"
+  capture "$WORK/window.png" || fail "$GAME_NAME: the window could not be captured"
   convert "$WORK/window.png" -crop "$region" +repage "$1"
 }
 
@@ -268,7 +273,7 @@ average_colour() {
 shows_colours() {
   local r g b i
   measure_window
-  import -window "$WINDOW" "$WORK/window.png" 2>/dev/null || return 1
+  capture "$WORK/window.png" 2>/dev/null || return 1
   for ((i = 1; i <= $#; i += 3)); do
     local y=$((i + 1)) condition=$((i + 2))
     read -r r g b < <(colour_at "$WORK/window.png" "${!i}" "${!y}") || return 1
@@ -325,9 +330,10 @@ HARMLESS_WARNINGS=(
   "Attempting to click ButtonElement with ongoing tasks"
 )
 
-# Fails when the program logged an error, or a warning other than those, which all go to its standard error.
+# expect_quiet [TEXT]...: fails when the program logged an error, or a warning other than those and the lines that hold one of
+# the TEXTs, which all go to its standard error.
 expect_quiet() {
-  local lines
-  lines=$(grep -vF "${HARMLESS_WARNINGS[@]/#/-e}" "$WORK/$GAME_NAME.err" || true)
+  local lines accepted=("${HARMLESS_WARNINGS[@]}" "$@")
+  lines=$(grep -vF "${accepted[@]/#/-e}" "$WORK/$GAME_NAME.err" || true)
   [[ -z $lines ]] || fail "$GAME_NAME: the program logged errors or warnings:$(echo; head -5 <<<"$lines")"
 }
