@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Pelda.Backend.Embedded;
@@ -21,29 +22,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // keys begin with the product's name or say what they hold.
     private const string KeptSaveKey = "DamagedSaveKeptAs";
 
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection;
     private readonly Dictionary<string, string> _entries = [];
     private readonly HashSet<string> _changedKeys = [];
 
-    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs)
-    {
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
-        try
-        {
-            _connection.Open();
-            Execute(Schema);
-            ReadEntries();
-            DamagedSaveKeptAs = _entries.Remove(KeptSaveKey, out var kept) ? kept : damagedSaveKeptAs;
-
-            // At once, so that a start that ends before the player has read of it tells them again.
-            if (damagedSaveKeptAs is not null) WriteEntry(KeptSaveKey, damagedSaveKeptAs);
-        }
-        catch
-        {
-            _connection.Dispose();
-            throw;
-        }
-    }
+    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs) => Connect(path, damagedSaveKeptAs);
 
     /// <summary>
     /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written or that another
@@ -69,6 +52,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (DamagedSaveKeptAs is null) return;
         DamagedSaveKeptAs = null;
         _changedKeys.Add(KeptSaveKey);
+    }
+
+    /// <summary>Closes the file without a flush, so that it moves aside as the disk holds it, and begins a new one.</summary>
+    public void SetAside()
+    {
+        var path = _connection.DataSource;
+        _connection.Dispose();
+        _entries.Clear();
+        _changedKeys.Clear();
+        Connect(path, Path.GetFileName(MoveAside(path)));
     }
 
     public bool IsFull { get; private set; }
@@ -127,6 +120,27 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         using (_connection)
             Flush();
+    }
+
+    [MemberNotNull(nameof(_connection))]
+    private void Connect(string path, string? damagedSaveKeptAs)
+    {
+        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
+        try
+        {
+            _connection.Open();
+            Execute(Schema);
+            ReadEntries();
+            DamagedSaveKeptAs = _entries.Remove(KeptSaveKey, out var kept) ? kept : damagedSaveKeptAs;
+
+            // At once, so that a start that ends before the player has read of it tells them again.
+            if (damagedSaveKeptAs is not null) WriteEntry(KeptSaveKey, damagedSaveKeptAs);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
     }
 
     private void ReadEntries()
