@@ -10,13 +10,15 @@ namespace Pelda.Desktop;
 /// <summary>The device's store: read once into memory, and written back to its SQLite file one flush at a time.</summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
-    // Writing the version also finds out, before the game starts, whether the file can be written.
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY, value TEXT NOT NULL) STRICT;
-        PRAGMA user_version = 1;
         """;
+
+    // Writing the version finds out, before the game starts, whether a new file can be written. A file of this version is left
+    // as it is, so that a save set aside moves as it was found.
+    private const int Version = 1;
 
     // Where a new store remembers, until the player has been told, under what name the save before it was kept. The game's own
     // keys begin with the product's name or say what they hold.
@@ -130,6 +132,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             _connection.Open();
             Execute(Schema);
+            if (UserVersion() != Version) Execute(string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {Version}"));
             ReadEntries();
             DamagedSaveKeptAs = _entries.Remove(KeptSaveKey, out var kept) ? kept : damagedSaveKeptAs;
 
@@ -141,6 +144,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             _connection.Dispose();
             throw;
         }
+    }
+
+    private long UserVersion()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     private void ReadEntries()
