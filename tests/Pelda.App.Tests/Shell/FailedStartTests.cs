@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using Pelda.Desktop;
 using Pelda.Scene;
@@ -12,16 +13,20 @@ public sealed class FailedStartTests
     private const string Unreachable =
         "The game couldn't reach its server, so it can't start. Check your connection and try again.";
 
+    private const string Unreadable = "Your saved game can't be read, so the game can't start.";
+
     private const string General = "The game ran into an error while starting, so it can't go on.";
 
     [Theory]
     [InlineData(StartScene.Crew, "no server", Unreachable, "QuitButton,RetryButton")]
     [InlineData(StartScene.Merge, "no server", Unreachable, "QuitButton,RetryButton")]
+    [InlineData(StartScene.Crew, "the backend's account broken", Unreadable, "QuitButton")]
     public void A_start_that_fails_says_why_and_quit_ends_the_program_as_failed_with_that_line(
         StartScene scene, string fault, string told, string buttons)
     {
         using var game = TestGame.Start(new() { Scene = scene });
         if (fault == "no server") game.Backend.Transport.FailNext("LoginWithCustomID", times: 99, message: "Connection refused");
+        else BreakTheStoredAccount(game.Backend);
 
         game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 1);
         Assert.Equal(told, game.TextOf("MessagePopup/Message"));
@@ -68,6 +73,15 @@ public sealed class FailedStartTests
         Assert.Equal(General, game.Machine.Application.Failure);
         Assert.True(game.Machine.Application.HasQuit);
         Assert.Empty(game.Machine.CrashReports);
+    }
+
+    private static void BreakTheStoredAccount(TestBackend backend)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(backend.Folder, "backend.db")};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(
+            """UPDATE players SET state = replace(state, '\"PlayerId\": \"', '\"PlayerId\": [\"')""", connection);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     /// <summary>Fails with a JSON error, which says nothing of the save, where a start's environment is made or composed.</summary>
