@@ -48,9 +48,10 @@ public sealed class KeptSaveTests
         store.Flush();
         var onDisk = store.Flushed;
 
-        game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 3);
+        game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 30);
         Assert.Equal(Told, game.TextOf("MessagePopup/Message"));
         Assert.Equal(onDisk, Assert.Single(store.SetAsideSaves));
+        Assert.DoesNotContain(game.Console.Errors, line => line.Contains("Timeout"));
 
         game.Tap("MessagePopup/OkButton");
         game.PlayToMenu().WaitFor("IStoryPopup");

@@ -136,7 +136,8 @@ public sealed class Bootstrap : Component
             return;
         }
 
-        ResetGameInstance(new(), RetryTimeout).Forget();
+        // The new start waits on the player, who reads where the save went, so no time limit fits it.
+        ResetGameInstance(new(), TimeSpan.MaxValue).Forget();
     }
 
     // The loading bar would stop where the start did, for good: the player is told why, and chooses to try again or to quit.
