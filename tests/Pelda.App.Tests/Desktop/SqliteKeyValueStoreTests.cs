@@ -172,6 +172,26 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.False(File.Exists(StorePath + ".damaged-2"));
     }
 
+    [Fact]
+    public void A_save_set_aside_moves_as_the_disk_holds_it_and_the_new_one_names_it_until_the_player_has_been_told()
+    {
+        using (var store = Open())
+            store.Set("crew", "Jack");
+        var saved = File.ReadAllBytes(StorePath);
+
+        using (var store = Open())
+        {
+            store.Set("crew", "not yet flushed");
+            store.SetAside();
+            Assert.Equal((null, "device.db.damaged-1"), (store.Get("crew"), store.DamagedSaveKeptAs));
+            store.Set("crew", "new");
+        }
+
+        Assert.Equal(saved, File.ReadAllBytes(StorePath + ".damaged-1"));
+        using (var store = Open())
+            Assert.Equal(("new", "device.db.damaged-1"), (store.Get("crew"), store.DamagedSaveKeptAs));
+    }
+
     [Theory]
     [InlineData("The file is read-only.")]
     [InlineData("The file belongs to another program.")]

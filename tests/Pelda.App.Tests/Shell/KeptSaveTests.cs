@@ -34,4 +34,56 @@ public sealed class KeptSaveTests
         game.Restart().WaitFor(next).Advance(seconds: 3);
         Assert.False(game.Shows("MessagePopup"));
     }
+
+    [Theory]
+    [InlineData("Player1.0.0", "broken JSON")]
+    [InlineData("Player1.0.0", "too much cash")]
+    [InlineData("Crew1.0.0", "a character the design lacks")]
+    public void A_crew_entry_that_cannot_be_used_sets_the_save_aside_as_the_disk_held_it_and_the_game_begins_anew(
+        string key, string damage)
+    {
+        using var game = TestGame.Start(new() { Scene = StartScene.Crew });
+        var store = game.Machine.Store;
+        var broken = store.Entries[key] = Damaged(store.Entries[key], damage);
+        store.Flush();
+        var onDisk = store.Flushed;
+
+        game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 30);
+        Assert.Equal(Told, game.TextOf("MessagePopup/Message"));
+        Assert.Equal(onDisk, Assert.Single(store.SetAsideSaves));
+        Assert.DoesNotContain(game.Console.Errors, line => line.Contains("Timeout"));
+
+        game.Tap("MessagePopup/OkButton");
+        game.PlayToMenu().WaitFor("IStoryPopup");
+        Assert.NotEqual(broken, store.Entries[key]);
+        Assert.Empty(game.Machine.CrashReports);
+
+        game.Restart().Advance(seconds: 3);
+        Assert.False(game.Shows("MessagePopup"));
+        Assert.Single(store.SetAsideSaves);
+    }
+
+    [Theory]
+    [InlineData(StartScene.Crew, "Crew1.0.0", "{}")]
+    [InlineData(StartScene.Crew, "Player1.0.0", "")]
+    [InlineData(StartScene.Merge, "Player1.0.0", "{ a crew save that the merge game never reads")]
+    public void An_entry_that_counts_as_absent_or_that_the_start_does_not_read_leaves_the_save_where_it_is(
+        StartScene scene, string key, string text)
+    {
+        using var game = TestGame.Start(new() { Scene = scene });
+        var store = game.Machine.Store;
+        store.Entries[key] = text;
+
+        game.Restart().Advance(seconds: 3);
+        Assert.False(game.Shows("MessagePopup"));
+        Assert.Empty(store.SetAsideSaves);
+    }
+
+    private static string Damaged(string entry, string damage) => damage switch
+    {
+        "broken JSON" => entry[..20],
+        "too much cash" => entry.Replace("\"CurrentAmount\":5,", "\"CurrentAmount\":2147483648,"),
+        "a character the design lacks" => entry.Replace("\"Character3\"", "\"Character99\""),
+        _ => throw new ArgumentOutOfRangeException(nameof(damage)),
+    };
 }

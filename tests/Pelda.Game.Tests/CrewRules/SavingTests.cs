@@ -1,4 +1,5 @@
 using Pelda.Models.Engine;
+using Pelda.Services;
 using Pelda.Shared;
 using static Pelda.Game.Tests.CrewRules.CrewGame;
 using static Pelda.Models.MissionIds;
@@ -56,7 +57,7 @@ public sealed class SavingTests : IDisposable
         Saved[root + "1.0.0"] = damage;
 
         var failure = Assert.IsType<AggregateException>(Record.Exception(_game.Restart));
-        var error = Assert.IsType<InvalidDataException>(Assert.Single(failure.InnerExceptions));
+        var error = Assert.IsType<UnusableSaveException>(Assert.Single(failure.InnerExceptions));
         Assert.StartsWith($"The crew game's saved {root} cannot be read: ", error.Message);
         Assert.Equal(damage, Saved[root + "1.0.0"]);
 

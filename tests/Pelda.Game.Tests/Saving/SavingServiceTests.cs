@@ -53,6 +53,16 @@ public sealed class SavingServiceTests : DatabaseTest
     }
 
     [Fact]
+    public void Models_that_the_database_refuses_stop_the_start_as_a_save_that_cannot_be_read()
+    {
+        Done(NewRun().SaveData(Record(""), None));
+
+        var failure = Xunit.Record.Exception(() => Done(NewRun().ForceReadDataFromDisk(None, [], [])));
+
+        Assert.IsType<UnreadableSaveException>(failure?.GetBaseException());
+    }
+
+    [Fact]
     public void An_unreadable_key_list_does_not_stop_the_start_and_the_models_can_still_be_read_by_id()
     {
         Done(NewRun().SaveData(AnalyticsModel.Developer, None, forceWrite: true));

@@ -12,6 +12,17 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void ForgetKeptSave() => DamagedSaveKeptAs = null;
 
+    /// <summary>What each <see cref="SetAside"/> kept, in turn, as the disk held it.</summary>
+    public List<IReadOnlyDictionary<string, string>> SetAsideSaves { get; } = [];
+
+    public void SetAside()
+    {
+        SetAsideSaves.Add(Flushed);
+        Entries.Clear();
+        Flushed = new Dictionary<string, string>();
+        DamagedSaveKeptAs = $"device.db.damaged-{SetAsideSaves.Count}";
+    }
+
     /// <summary>Plays a disk with no room left: a flush saves nothing, and the changes wait for one that can.</summary>
     public bool IsFull { get; set; }
 

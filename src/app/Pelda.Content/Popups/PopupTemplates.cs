@@ -37,19 +37,8 @@ internal static class PopupTemplates
             ChangeLanguageDropdownField = languages,
         });
 
-    private static SceneObject MessageView() => Node("MessagePopup",
-        PopupFrame(
-            PopupTitle(Localized("Static.Message.Header"), Palette.Gold),
-            Emblem(Glyphs.Warning, Palette.Gold),
-            Paragraph("").As(out var message),
-            MainButton("OkButton", Localized("Generic.Buttons.Ok")).As(out var ok)).As(out var transitions),
-        new MessagePopup
-        {
-            ShowAnimationField = transitions.Show,
-            HideAnimationField = transitions.Hide,
-            ConfirmButtonsField = [ok],
-            MessageTextField = message,
-        });
+    private static SceneObject MessageView() =>
+        MessageView(MainButton("OkButton", Localized("Generic.Buttons.Ok")).As(out var ok), confirm: [ok], decline: []);
 
     // The message popup of a start that failed: QUIT declines, and RETRY, where there is one, confirms.
     private static SceneObject FailedStartView(bool canRetry)
@@ -57,21 +46,24 @@ internal static class PopupTemplates
         var caption = Localized("Generic.Buttons.Quit");
         var quit = (canRetry ? SecondaryButton("QuitButton", caption) : MainButton("QuitButton", caption)).As(out var quitButton);
         var retry = MainButton("RetryButton", Localized("Generic.Buttons.Retry")).As(out var retryButton);
-        return Node("MessagePopup",
+        return MessageView(canRetry ? ButtonRow(quit, retry) : ButtonRow(quit), canRetry ? [retryButton] : [], [quitButton]);
+    }
+
+    private static SceneObject MessageView(IScenePart buttons, List<ButtonElement> confirm, List<ButtonElement> decline) =>
+        Node("MessagePopup",
             PopupFrame(
                 PopupTitle(Localized("Static.Message.Header"), Palette.Gold),
                 Emblem(Glyphs.Warning, Palette.Gold),
                 Paragraph("").As(out var message),
-                canRetry ? ButtonRow(quit, retry) : ButtonRow(quit)).As(out var transitions),
+                buttons).As(out var transitions),
             new MessagePopup
             {
                 ShowAnimationField = transitions.Show,
                 HideAnimationField = transitions.Hide,
-                ConfirmButtonsField = canRetry ? [retryButton] : [],
-                DeclineButtonsField = [quitButton],
+                ConfirmButtonsField = confirm,
+                DeclineButtonsField = decline,
                 MessageTextField = message,
             });
-    }
 
     private static SceneObject ConfirmationView() => Node("ConfirmationPopup",
         PopupFrame(

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Pelda.Backend.Embedded;
@@ -9,44 +10,26 @@ namespace Pelda.Desktop;
 /// <summary>The device's store: read once into memory, and written back to its SQLite file one flush at a time.</summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
-    // The version of the file's layout. A file of a later one is refused: rewriting it would lose what a newer game keeps in it.
-    private const int Version = 1;
-
-    // Writing the version also finds out, before the game starts, whether the file can be written.
-    private static readonly string Schema = string.Create(CultureInfo.InvariantCulture, $"""
+    private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY, value TEXT NOT NULL) STRICT;
-        PRAGMA user_version = {Version};
-        """);
+        """;
+
+    // The version of the file's layout. A file of a later one is refused: rewriting it would lose what a newer game keeps in it.
+    // Writing the version finds out, before the game starts, whether a new file can be written; a file of this version is left
+    // as it is, so that a save set aside moves as it was found.
+    private const int Version = 1;
 
     // Where a new store remembers, until the player has been told, under what name the save before it was kept. The game's own
     // keys begin with the product's name or say what they hold.
     private const string KeptSaveKey = "DamagedSaveKeptAs";
 
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection;
     private readonly Dictionary<string, string> _entries = [];
     private readonly HashSet<string> _changedKeys = [];
 
-    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs)
-    {
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
-        try
-        {
-            _connection.Open();
-            Execute(Schema);
-            ReadEntries();
-            DamagedSaveKeptAs = _entries.Remove(KeptSaveKey, out var kept) ? kept : damagedSaveKeptAs;
-
-            // At once, so that a start that ends before the player has read of it tells them again.
-            if (damagedSaveKeptAs is not null) WriteEntry(KeptSaveKey, damagedSaveKeptAs);
-        }
-        catch
-        {
-            _connection.Dispose();
-            throw;
-        }
-    }
+    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs) => Connect(path, damagedSaveKeptAs);
 
     /// <summary>
     /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written, that another
@@ -72,6 +55,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         if (DamagedSaveKeptAs is null) return;
         DamagedSaveKeptAs = null;
         _changedKeys.Add(KeptSaveKey);
+    }
+
+    /// <summary>Closes the file without a flush, so that it moves aside as the disk holds it, and begins a new one.</summary>
+    public void SetAside()
+    {
+        var path = _connection.DataSource;
+        _connection.Dispose();
+        _entries.Clear();
+        _changedKeys.Clear();
+        Connect(path, Path.GetFileName(MoveAside(path)));
     }
 
     public bool IsFull { get; private set; }
@@ -130,6 +123,35 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         using (_connection)
             Flush();
+    }
+
+    [MemberNotNull(nameof(_connection))]
+    private void Connect(string path, string? damagedSaveKeptAs)
+    {
+        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
+        try
+        {
+            _connection.Open();
+            Execute(Schema);
+            if (UserVersion() != Version) Execute(string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {Version}"));
+            ReadEntries();
+            DamagedSaveKeptAs = _entries.Remove(KeptSaveKey, out var kept) ? kept : damagedSaveKeptAs;
+
+            // At once, so that a start that ends before the player has read of it tells them again.
+            if (damagedSaveKeptAs is not null) WriteEntry(KeptSaveKey, damagedSaveKeptAs);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    private long UserVersion()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version";
+        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     private void ReadEntries()

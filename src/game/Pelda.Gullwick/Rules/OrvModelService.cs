@@ -63,21 +63,27 @@ public abstract class OrvModelService : Service, IOrvModelService
     {
         var config = PlayerConfigCreator.CreatePlayerConfig;
         var stored = await GetModel<Player.Model>(Player.ModelId, ct).WithCancel(ct);
-        return new(stored.TryGetValue(out var model) ? model : await CreateNewPlayerModel(config, ct).WithCancel(ct), config);
+        return stored.TryGetValue(out var model)
+            ? Use(Player.ModelId, () => new Player.Aggregator(model, config))
+            : new(await CreateNewPlayerModel(config, ct).WithCancel(ct), config);
     }
 
     private async Task<WorldMap.Aggregator> CreateWorldMapAggregator(CancellationToken ct)
     {
         var config = WorldMapConfigCreator.CreateWorldMapConfig;
         var stored = await GetModel<WorldMap.Model>(WorldMap.ModelId, ct).WithCancel(ct);
-        return new(stored.TryGetValue(out var model) ? model : await CreateNewWorldMapModel(config, ct).WithCancel(ct), config);
+        return stored.TryGetValue(out var model)
+            ? Use(WorldMap.ModelId, () => new WorldMap.Aggregator(model, config))
+            : new(await CreateNewWorldMapModel(config, ct).WithCancel(ct), config);
     }
 
     private async Task<Crew.Aggregator> CreateCrewAggregator(CancellationToken ct)
     {
         var config = CrewConfigCreator.CreateCrewConfig;
         var stored = await GetModel<Crew.Model>(Crew.ModelId, ct).WithCancel(ct);
-        return new(stored.TryGetValue(out var model) ? model : await CreateNewCrewModel(config, ct).WithCancel(ct), config);
+        return stored.TryGetValue(out var model)
+            ? Use(Crew.ModelId, () => new Crew.Aggregator(model, config))
+            : new(await CreateNewCrewModel(config, ct).WithCancel(ct), config);
     }
 
     private Task<Player.Model> CreateNewPlayerModel(Player.Config config, CancellationToken ct) =>
@@ -92,7 +98,7 @@ public abstract class OrvModelService : Service, IOrvModelService
     private static Character.Model NewCharacter(Character.Config config) =>
         new(config, [.. config.StartingStats.Select(stat => new Character.StatModel(stat.Id, stat.StartingValue))]);
 
-    // A new game in its place would be saved over the old one, so the start stops, and the entry waits to be restored.
+    // A new game in its place would be saved over the old one: the start stops, and the save is set aside whole.
     private static TModel Read<TModel>(string id, string json) where TModel : struct, IModel
     {
         try
@@ -101,8 +107,21 @@ public abstract class OrvModelService : Service, IOrvModelService
         }
         catch (JsonException error)
         {
-            // Start-up failures are logged by their innermost cause, so this one stands alone.
-            throw new InvalidDataException($"The crew game's saved {id} cannot be read: {error.Message}");
+            throw new UnusableSaveException($"The crew game's saved {id} cannot be read: {error.Message}");
+        }
+    }
+
+    // The design is the game's own, so whatever stops a saved model from carrying it, such as a character that it lacks,
+    // is the save's fault.
+    private static TAggregator Use<TAggregator>(string id, Func<TAggregator> aggregate)
+    {
+        try
+        {
+            return aggregate();
+        }
+        catch (Exception error)
+        {
+            throw new UnusableSaveException($"The crew game's saved {id} does not fit the game: {error.Message}");
         }
     }
 

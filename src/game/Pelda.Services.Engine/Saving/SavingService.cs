@@ -91,7 +91,15 @@ public sealed class SavingService(IAsynchronousDatabase database, IPeldaLogger l
         var models = GetAllDataFromDisk(CurrentKeys);
         using var transaction = database.BeginTransaction();
         transaction.UpsertUnsafe(models, caller);
-        await transaction.Commit(ct, caller);
+        try
+        {
+            await transaction.Commit(ct, caller);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            throw new UnreadableSaveException($"The saved models cannot be taken in: {error.GetBaseException().Message}");
+        }
+
         return models;
     }
 

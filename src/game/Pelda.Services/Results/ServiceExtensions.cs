@@ -6,7 +6,10 @@ namespace Pelda.Services;
 /// <summary>The seams between services: here exceptions and cancellations become results, and results are checked.</summary>
 public static partial class ServiceExtensions
 {
-    /// <summary>Awaits the request and logs its outcome; a cancelled wait or an exception comes back as a result.</summary>
+    /// <summary>
+    /// Awaits the request and logs its outcome; a cancelled wait or an exception comes back as a result. A save that cannot be
+    /// read gets through, for nothing can go on from it.
+    /// </summary>
     public static async Task<Result> WithSafeResult(
         this Task<Result> task, CancellationToken ct, IPeldaLogger logger, [CallerMemberName] string caller = "")
     {
@@ -16,7 +19,7 @@ public static partial class ServiceExtensions
             LogOutcome(result, logger, caller);
             return result;
         }
-        catch (Exception error)
+        catch (Exception error) when (error.GetBaseException() is not UnreadableSaveException)
         {
             return ResultOfInterruption(error, logger, caller);
         }
@@ -33,7 +36,7 @@ public static partial class ServiceExtensions
             LogOutcome(result.ConvertFailureResult(), logger, caller);
             return result;
         }
-        catch (Exception error)
+        catch (Exception error) when (error.GetBaseException() is not UnreadableSaveException)
         {
             return ResultOfInterruption(error, logger, caller).ConvertFailureResult<T>();
         }

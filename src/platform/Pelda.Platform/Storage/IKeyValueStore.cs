@@ -9,6 +9,12 @@ public interface IKeyValueStore
     /// <summary>The player has been told of the kept save, and later runs need not tell them again.</summary>
     void ForgetKeptSave();
 
+    /// <summary>
+    /// Keeps the save as it is on the disk, under the name that <see cref="DamagedSaveKeptAs"/> then gives, and begins an empty
+    /// one: for a save that can be read but not used. What waited for a flush is dropped.
+    /// </summary>
+    void SetAside();
+
     string? Get(string key);
 
     void Set(string key, string value);

@@ -118,14 +118,33 @@ public sealed class Bootstrap : Component
             _logger.LogPrettifiedException(operation, error);
         }
 
-        if (instance is { Failure: { } failure and not StartFailure.Outdated }) await TellOfFailedStart(instance, failure);
+        if (instance.Failure == StartFailure.UnusableSave) await BeginAnew(instance);
+        else if (instance is { Failure: { } failure and not StartFailure.Outdated }) await TellOfFailedStart(instance, failure);
+    }
+
+    // The save is kept as it is for whoever can mend it, and the new start tells the player where it lies.
+    private async Task BeginAnew(GameInstance instance)
+    {
+        try
+        {
+            Machine.Current.Store.SetAside();
+        }
+        catch (Exception error)
+        {
+            _logger.LogPrettifiedException(this.GetCallerFullName(), error);
+            await TellOfFailedStart(instance, StartFailure.Error);
+            return;
+        }
+
+        // The new start waits on the player, who reads where the save went, so no time limit fits it.
+        ResetGameInstance(new(), TimeSpan.MaxValue).Forget();
     }
 
     // The loading bar would stop where the start did, for good: the player is told why, and chooses to try again or to quit.
     // An error has cancelled the run's token by then, so the question has a token of its own, which a reset cancels.
     private async Task TellOfFailedStart(GameInstance instance, StartFailure failure)
     {
-        var words = failure.Describe(instance.GetActiveEnvironment().Resolve<ILocalizationService>());
+        var words = failure.Describe(TextsOf(instance));
         if (instance.ActiveView is not { } view)
         {
             if (!RunHeadlessly) Machine.Current.Application.Fail(words);
@@ -141,6 +160,16 @@ public sealed class Bootstrap : Component
         {
             _logger.LogMessageYellow("Bootstrap:TellOfFailedStart was Cancelled.");
         }
+    }
+
+    // A start that failed before its services were built tells in the configuration's own texts.
+    private ILocalizationService TextsOf(GameInstance instance)
+    {
+        if (instance.ActiveEnvironment is { HasDependencies: true } environment) return environment.Resolve<ILocalizationService>();
+
+        var texts = new PeldaLocalizationService<Font>(_logger);
+        texts.AddLanguages(CurrentEnvironmentFactory!.Dependencies.LocalizationAsset.GetInitialRuntimeData());
+        return texts;
     }
 
     private GameInstance CreateGameInstance()

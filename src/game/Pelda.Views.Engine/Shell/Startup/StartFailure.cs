@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Pelda.Services;
 using static Pelda.Services.Localizations.Static.Message;
 
@@ -15,6 +14,9 @@ public enum StartFailure
 
     /// <summary>What the game keeps of the player cannot be read.</summary>
     UnreadableSave,
+
+    /// <summary>The device's save holds an entry that the game cannot use: it is set aside, and the game begins anew.</summary>
+    UnusableSave,
 
     /// <summary>Any other error.</summary>
     Error,
@@ -35,7 +37,8 @@ public static class StartFailures
     /// <summary>What an error that ended the start says of it.</summary>
     public static StartFailure Of(Exception error) => error.GetBaseException() switch
     {
-        JsonException or FormatException or OverflowException or InvalidDataException => StartFailure.UnreadableSave,
+        UnreadableSaveException => StartFailure.UnreadableSave,
+        UnusableSaveException => StartFailure.UnusableSave,
         _ => StartFailure.Error,
     };
 }

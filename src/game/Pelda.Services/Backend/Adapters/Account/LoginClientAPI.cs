@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Pelda.Backend;
 using Pelda.Models;
 using Pelda.Platform;
@@ -50,7 +51,14 @@ public static class LoginClientAPI
 
     private static AccountModel? StoredAccount(GetPlayerCombinedInfoResultPayload info)
     {
-        var stored = info.UserReadOnlyData?.GetValueOrDefault(nameof(AccountModel))?.Value.FromJsonWithTypeCastTo<AccountModel>();
-        return stored is { } account && !account.IsDefault() ? account : null;
+        var stored = info.UserReadOnlyData?.GetValueOrDefault(nameof(AccountModel))?.Value;
+        try
+        {
+            return stored?.FromJsonWithTypeCastTo<AccountModel>() is { } account && !account.IsDefault() ? account : null;
+        }
+        catch (JsonException error)
+        {
+            throw new UnreadableSaveException($"The backend's account of this player cannot be read: {error.Message}");
+        }
     }
 }
