@@ -29,9 +29,10 @@ public sealed class RetryTests
     }
 
     [Theory]
-    [InlineData("RetryButton", false)]
-    [InlineData("QuitButton", true)]
-    public void The_next_start_asks_again_only_when_no_login_has_saved_the_consent(string button, bool isAskedAgain)
+    [InlineData("RetryButton", false, 1)]
+    [InlineData("QuitButton", true, 0)]
+    public void The_next_start_asks_again_only_when_no_login_has_saved_the_consent(
+        string button, bool isAskedAgain, int acceptancesSent)
     {
         using var game = FirstStartThatFails("no server");
         game.Backend.Transport.Recover();
@@ -42,6 +43,7 @@ public sealed class RetryTests
 
         game.Relaunch().Loop.RunUntil(() => game.IsAtMenu || game.Shows("PrivacyPolicyPopup"));
         Assert.Equal(isAskedAgain, game.Shows("PrivacyPolicyPopup"));
+        Assert.Equal(acceptancesSent, game.Machine.Analytics.EventNames.Count(name => name == "PrivacyPolicyAccepted"));
     }
 
     private static TestGame FirstStartThatFails(string fault)

@@ -113,7 +113,14 @@ public sealed partial class GameInstance
 
     private async Task AskForPrivacyConsent(GameEnvironment environment, GameView view)
     {
-        if (PrivacyConsent.IsGiven || !await environment.ShouldShowPrivacyPolicy(CT)) return;
+        if (!await environment.ShouldShowPrivacyPolicy(CT)) return;
+
+        // The run that was given the consent ended before its analytics could leave the device.
+        if (PrivacyConsent.IsGiven)
+        {
+            environment.Resolve<IAnalyticsAggregationService>().PrivacyPolicyAccepted();
+            return;
+        }
 
         await WaitForThePlayer(view, view.ShowAndWaitPrivacyPolicy);
         PrivacyConsent.Give();
