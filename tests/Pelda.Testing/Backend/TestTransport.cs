@@ -1,4 +1,5 @@
 using Pelda.Backend;
+using Pelda.Platform;
 
 namespace Pelda.Testing;
 
@@ -17,13 +18,19 @@ public sealed class TestTransport(Func<BackendCall, Task<string>> backend) : IBa
     public IEnumerable<TRequest> Requests<TRequest>(string operation) =>
         Calls.Where(call => call.Operation == operation).Select(call => BackendJson.Read<TRequest>(call.Body));
 
-    /// <summary>The calls fail without reaching the backend.</summary>
+    /// <summary>The calls fail without reaching the backend, each <paramref name="after"/> it was sent.</summary>
     public void FailNext(
         string? operation = null, BackendErrorCode code = BackendErrorCode.ConnectionError, int times = 1,
-        string message = "Injected fault.")
+        string message = "Injected fault.", TimeSpan after = default)
     {
         for (var i = 0; i < times; i++)
-            _interceptions.Add((operation, _ => Task.FromResult(Envelope.Failure(code, message))));
+            _interceptions.Add((operation, Fail));
+
+        async Task<string> Fail(BackendCall call)
+        {
+            await FrameLoop.Delay(after);
+            return Envelope.Failure(code, message);
+        }
     }
 
     /// <summary>Gives a result that the embedded backend never would.</summary>

@@ -11,10 +11,14 @@ namespace Pelda.Views.Engine;
 public sealed class Bootstrap : Component
 {
     private readonly IPeldaLogger _logger = new PeldaLogger();
-    private static readonly TimeSpan RetryTimeout = TimeSpan.FromSeconds(10);
+
+    // A start that is tried again ends, in a menu or in another failure, however long its server takes to answer: a limit
+    // would only report a timeout where there is none.
+    private static readonly TimeSpan RetryTimeout = TimeSpan.MaxValue;
 
     private TaskCompletionSource<bool> GameInstanceCreatedSource { get; set; } = new();
     private CancellationTokenSource FailedStartQuestion { get; set; } = new();
+    private PrivacyConsent PrivacyConsent { get; } = new();
 
     /// <summary>The bootstrap that started last. It may have been destroyed since.</summary>
     public static Bootstrap? Instance { get; private set; }
@@ -178,6 +182,9 @@ public sealed class Bootstrap : Component
         if (CurrentViewFactory is null) throw new NullReferenceException("Bootstrap had no CurrentViewFactory");
 
         if (CancellationTokenSource.IsCancellationRequested) CancellationTokenSource = new();
-        return new GameInstance(CurrentEnvironmentFactory, CurrentViewFactory, CancellationTokenSource, RunHeadlessly);
+        return new GameInstance(CurrentEnvironmentFactory, CurrentViewFactory, CancellationTokenSource, RunHeadlessly)
+        {
+            PrivacyConsent = PrivacyConsent,
+        };
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class GameInstance
 {
     private const int TargetFrameRate = 120;
 
-    // Stays open when a step merely reports failure, so that a wait for it then ends by its timeout.
+    // Ends with false on every failure, a reported one too: a reset that waits for the start then ends when the start does.
     private TaskCompletionSource<bool> InitializationTaskSource { get; } = new();
 
     public bool IsInitialized { get; private set; }
@@ -39,7 +39,7 @@ public sealed partial class GameInstance
 
                 // A player whose save was set aside hears why before they are asked again what they had already accepted.
                 await WaitForThePlayer(view, view.TellOfKeptSave);
-                if (await environment.ShouldShowPrivacyPolicy(CT)) await WaitForThePlayer(view, view.ShowAndWaitPrivacyPolicy);
+                await AskForPrivacyConsent(environment, view);
             }
 
             var startTime = _logger.LogStartLoad(this.GetCallerFullName());
@@ -73,6 +73,7 @@ public sealed partial class GameInstance
     private bool Fail(StartFailure failure)
     {
         Failure = failure;
+        InitializationTaskSource.TrySetResult(false);
         return _logger.LogFailed(this, nameof(Initialize));
     }
 
@@ -108,6 +109,21 @@ public sealed partial class GameInstance
         var waitingSince = Clock.UtcNow;
         await view.TryEnableDebugWindowWhileWaiting(popup(), CT);
         AnalyticsEvents.ReduceLoadingTime(waitingSince);
+    }
+
+    private async Task AskForPrivacyConsent(GameEnvironment environment, GameView view)
+    {
+        if (!await environment.ShouldShowPrivacyPolicy(CT)) return;
+
+        // The run that was given the consent ended before its analytics could leave the device.
+        if (PrivacyConsent.IsGiven)
+        {
+            environment.Resolve<IAnalyticsAggregationService>().PrivacyPolicyAccepted();
+            return;
+        }
+
+        await WaitForThePlayer(view, view.ShowAndWaitPrivacyPolicy);
+        PrivacyConsent.Give();
     }
 
     private Task<bool> LoadFirstMenu()

@@ -26,6 +26,9 @@ public sealed partial class GameInstance(
     /// <summary>Absent in a headless run.</summary>
     public GameView? ActiveView { get; private set; }
 
+    /// <summary>Shared with the runs before and after this one in the same process.</summary>
+    public PrivacyConsent PrivacyConsent { get; init; } = new();
+
     private CancellationToken CT => cancellationTokenSource.Token;
 
     public GameEnvironment GetActiveEnvironment([CallerMemberName] string caller = "") =>
