@@ -15,6 +15,7 @@ internal static class PopupTemplates
         assets.AddView<IConfirmationPopup>(ConfirmationView);
         assets.Add(FailedStartPopupController.RetryOrQuitId, () => FailedStartView(canRetry: true));
         assets.Add(FailedStartPopupController.QuitId, () => FailedStartView(canRetry: false));
+        assets.Add(CloseUnsavedPopupController.ViewId, CloseUnsavedView);
     }
 
     private static SceneObject SettingsView() => Node("SettingsPopup",
@@ -55,23 +56,31 @@ internal static class PopupTemplates
     private static SceneObject FailedStartView(bool canRetry)
     {
         var caption = Localized("Generic.Buttons.Quit");
-        var quit = (canRetry ? SecondaryButton("QuitButton", caption) : MainButton("QuitButton", caption)).As(out var quitButton);
-        var retry = MainButton("RetryButton", Localized("Generic.Buttons.Retry")).As(out var retryButton);
-        return Node("MessagePopup",
-            PopupFrame(
-                PopupTitle(Localized("Static.Message.Header"), Palette.Gold),
-                Emblem(Glyphs.Warning, Palette.Gold),
-                Paragraph("").As(out var message),
-                canRetry ? ButtonRow(quit, retry) : ButtonRow(quit)).As(out var transitions),
-            new MessagePopup
-            {
-                ShowAnimationField = transitions.Show,
-                HideAnimationField = transitions.Hide,
-                ConfirmButtonsField = canRetry ? [retryButton] : [],
-                DeclineButtonsField = [quitButton],
-                MessageTextField = message,
-            });
+        return canRetry
+            ? QuestionView(SecondaryButton("QuitButton", caption), MainButton("RetryButton", Localized("Generic.Buttons.Retry")))
+            : QuestionView(MainButton("QuitButton", caption), confirm: null);
     }
+
+    // The message popup of a close while changes wait for room on the disk: closing declines, and playing on confirms.
+    private static SceneObject CloseUnsavedView() => QuestionView(
+        SecondaryButton("CloseButton", Localized("Generic.Buttons.CloseAndLose")),
+        MainButton("KeepPlayingButton", Localized("Generic.Buttons.KeepPlaying")));
+
+    // A message popup whose buttons decline, and confirm where there is a button for that.
+    private static SceneObject QuestionView(Part<ButtonElement> decline, Part<ButtonElement>? confirm) => Node("MessagePopup",
+        PopupFrame(
+            PopupTitle(Localized("Static.Message.Header"), Palette.Gold),
+            Emblem(Glyphs.Warning, Palette.Gold),
+            Paragraph("").As(out var message),
+            confirm is null ? ButtonRow(decline) : ButtonRow(decline, confirm)).As(out var transitions),
+        new MessagePopup
+        {
+            ShowAnimationField = transitions.Show,
+            HideAnimationField = transitions.Hide,
+            ConfirmButtonsField = confirm is null ? [] : [confirm.Element],
+            DeclineButtonsField = [decline.Element],
+            MessageTextField = message,
+        });
 
     private static SceneObject ConfirmationView() => Node("ConfirmationPopup",
         PopupFrame(

@@ -53,7 +53,7 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
 
         var pacer = new FramePacer(loop, window);
         Func<bool> isEnding = () => application.HasQuit || signals.Received;
-        while (!(isEnding() || window.WasClosed))
+        while (!(isEnding() || window.TakeCloseRequest() && game.MayClose()))
         {
             window.ReportEvents(game.Stage.Input);
             loop.Step();
