@@ -1,5 +1,6 @@
 using Pelda.Desktop;
 using Pelda.Models;
+using Pelda.Scene;
 using Pelda.Services;
 
 namespace Pelda.App.Tests;
@@ -139,5 +140,25 @@ public sealed class FullDiskTests
         using var onDisk = SqliteKeyValueStore.Open(folder.PathOf("device.db"), new RecordingConsole());
         var queue = onDisk.Get($"Gullwick-{MergeBoardModel.MetaMergeBoard}-MergeActionQueueModel") ?? "";
         Assert.Equal(roomComesBack ? 2 : 0, queue.Split("\"MoveMergeItem\"").Length - 1);
+    }
+
+    [Fact]
+    public void In_Finnish_too_the_message_and_the_question_say_that_closing_loses_what_waits_and_fit()
+    {
+        using var game = TestGame.Start(new() { Scene = StartScene.Merge });
+        game.Advance(seconds: 2).Tap("SettingsButton").Tap("LanguageDropdown").Advance(seconds: 0.5);
+        var finnish = game.Find("LanguageDropdown").GetAllInTree<Label>().Single(label => label.Text == "Suomi");
+        game.Tap(Stage.WorldToScreen(finnish.Transform.WorldBounds.Center)).Advance(seconds: 1);
+        game.Tap("SettingsPopup/DoneButton").Advance(seconds: 1);
+        game.Machine.Store.IsFull = true;
+
+        game.Advance(seconds: 65).WaitFor("MessagePopup").Advance(seconds: 1);
+        Assert.EndsWith("Jos suljet pelin sitä ennen, sillä välin tekemäsi menetetään.", game.TextOf("MessagePopup/Message"));
+        game.Tap("MessagePopup/OkButton").Advance(seconds: 1);
+        game.CloseWindow();
+        game.Advance(seconds: 1);
+
+        Assert.EndsWith("Jos suljet pelin nyt, se menetetään.", game.TextOf("MessagePopup/Message"));
+        Assert.DoesNotContain(game.Find("MessagePopup").GetAllInTree<Label>(), label => label.Overflows);
     }
 }
