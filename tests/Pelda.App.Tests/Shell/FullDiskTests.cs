@@ -117,6 +117,20 @@ public sealed class FullDiskTests
         Assert.Null(game.Machine.Application.Failure);
     }
 
+    [Fact]
+    public void A_window_closed_before_there_is_a_game_to_ask_closes_and_says_in_a_line_what_is_lost()
+    {
+        using var game = new TestGame();
+        game.Machine.Store.IsFull = true;
+        game.Advance(seconds: 0.5);
+
+        Assert.True(game.CloseWindow());
+        game.Dispose();
+        Assert.Equal(
+            ["The disk is still full, so what was done in the game in its last minute is not saved, and is lost."],
+            game.Console.Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
