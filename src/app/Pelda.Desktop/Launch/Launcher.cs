@@ -44,7 +44,7 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         // Without a display the game goes no further, so it neither makes nor opens anything in the folder.
         using var window = new GameWindow();
         var application = new DesktopApplication(folder, options);
-        using var store = SqliteKeyValueStore.Open(folder.StorePath, console);
+        using var store = OpenStore(folder, window);
 
         using var loop = new FrameLoop(new SystemTime());
         using var machine = CreateMachine(application, store, loop).Install();
@@ -61,6 +61,20 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         }
 
         if (application.Failure is { } reason) throw new LaunchException(reason);
+    }
+
+    // The window is up by then, and a player who started the game from a menu sees no standard error.
+    private SqliteKeyValueStore OpenStore(DataFolder folder, GameWindow window)
+    {
+        try
+        {
+            return SqliteKeyValueStore.Open(folder.StorePath, console);
+        }
+        catch (LaunchException error)
+        {
+            window.Tell(error.Message);
+            throw;
+        }
     }
 
     private Machine CreateMachine(IApplication application, IKeyValueStore store, FrameLoop loop)

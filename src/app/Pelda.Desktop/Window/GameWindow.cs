@@ -69,6 +69,10 @@ internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
         }, () => TimeSpan.Zero);
     }
 
+    /// <summary>Shows a message over the window, and waits until the player has closed it.</summary>
+    public void Tell(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Product.Name, message, _window);
+
     public void ReportEvents(InputState input)
     {
         if (input.WantsText != SDL_TextInputActive(_window))
