@@ -4,7 +4,7 @@ namespace Pelda.Views.Engine;
 
 /// <summary>
 /// Asks the player who closes the game while changes wait for room on the disk whether to keep playing or to close and lose
-/// them: a popup with a CLOSE and a KEEP PLAYING button.
+/// them: a popup with a CLOSE AND LOSE IT and a KEEP PLAYING button.
 /// </summary>
 public sealed class CloseUnsavedPopupController(ViewControllerDependencies dependencies)
     : MessagePopupController<IMessagePopup>(dependencies, ViewId)
