@@ -18,12 +18,14 @@ public sealed class GameHost : IDisposable
     private readonly IDisposable _crashReporting = Machine.Current.Crashes.Listen();
     private readonly IDisposable? _sceneResources;
     private readonly IDisposable _saveHook;
+    private readonly FrameLoop _loop;
     private TimeSpan _nextSave;
     private bool _toldOfFullDisk;
+    private TimeSpan _fullSince;
 
     public GameHost(FrameLoop loop, LaunchOptions options, SceneOpener openScene)
     {
-        Stage = new(loop);
+        Stage = new(_loop = loop);
         _saveHook = loop.On(FramePhase.Flush, SaveChanges, () => Clock.Elapsed < _nextSave ? _nextSave : TimeSpan.MaxValue);
         try
         {
@@ -38,13 +40,30 @@ public sealed class GameHost : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>
+    /// Whether the program may end now that the player closes it. While changes wait for room on the disk, the game is asked
+    /// in their place, and quits if they let the changes go.
+    /// </summary>
+    public bool MayClose()
+    {
+        Save();
+        if (!_store.IsFull || Machine.Current.Application.AskBeforeClosing is not { } ask) return true;
+
+        _loop.Post(ask);
+        return false;
+    }
+
+    /// <summary>Saves once more, and says what is lost if the disk is still full.</summary>
     public void Dispose()
     {
         _saveHook.Dispose();
         Stage.Dispose();
         _crashReporting.Dispose();
         using (_sceneResources)
+        {
             _store.Flush();
+            if (_store.IsFull) Machine.Current.Console.Error(WhatIsLost());
+        }
     }
 
     // Every frame, which also covers what the game writes on losing the focus, so nothing is left to write between frames
@@ -53,6 +72,11 @@ public sealed class GameHost : IDisposable
     private void SaveChanges()
     {
         if (Clock.Elapsed < _nextSave) return;
+        Save();
+    }
+
+    private void Save()
+    {
         try
         {
             _store.Flush();
@@ -66,7 +90,17 @@ public sealed class GameHost : IDisposable
         if (_store.IsFull) _nextSave = Clock.Elapsed + PauseAfterFailedSave;
         if (_toldOfFullDisk == _store.IsFull) return;
         _toldOfFullDisk = _store.IsFull;
+        _fullSince = Clock.Elapsed;
         if (_store.IsFull) Machine.Current.Console.Warning("The disk is full, so the game cannot save. It saves again once there is room.");
         else Machine.Current.Console.Log("There is room on the disk again, and the game is saved.");
+    }
+
+    // Every frame saved until the first that found the disk full, so what waits is what the player did since then.
+    private string WhatIsLost()
+    {
+        var since = _toldOfFullDisk ? _fullSince : Clock.Elapsed;
+        var minutes = (int)Math.Ceiling(Math.Max(1, (Clock.Elapsed - since).TotalMinutes));
+        var span = minutes == 1 ? "minute" : $"{minutes} minutes";
+        return $"The disk is still full, so what was done in the game in its last {span} is not saved, and is lost.";
     }
 }

@@ -74,6 +74,16 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_found_full_at_the_opening_is_told_so_and_left_as_it_was()
+    {
+        var error = Assert.Throws<LaunchException>(() => SqliteKeyValueStore.Open(StorePath, _console, room: 1));
+
+        Assert.Equal(
+            $"The disk is full, so the game cannot save to {StorePath}. Make room on it, and start again.", error.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Location));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_and_never_overwritten()
     {
         foreach (var garbage in (string[])["first damage", "second damage"])

@@ -86,6 +86,9 @@ public sealed class TestGame : SceneDriver, IDisposable
         return this;
     }
 
+    /// <summary>Closes the window, as its close button does: true when the program may end now.</summary>
+    public bool CloseWindow() => _host.MayClose();
+
     public void Dispose()
     {
         if (_open != this) return;

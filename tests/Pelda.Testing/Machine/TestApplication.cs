@@ -27,6 +27,8 @@ public sealed class TestApplication : IApplication
 
     public int TargetFrameRate { get; set; }
 
+    public Action? AskBeforeClosing { get; set; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Why the game ended as one that could not go on, when it did.</summary>

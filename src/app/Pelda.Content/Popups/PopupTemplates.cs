@@ -15,6 +15,7 @@ internal static class PopupTemplates
         assets.AddView<IConfirmationPopup>(ConfirmationView);
         assets.Add(FailedStartPopupController.RetryOrQuitId, () => FailedStartView(canRetry: true));
         assets.Add(FailedStartPopupController.QuitId, () => FailedStartView(canRetry: false));
+        assets.Add(CloseUnsavedPopupController.ViewId, CloseUnsavedView);
     }
 
     private static SceneObject SettingsView() => Node("SettingsPopup",
@@ -44,10 +45,18 @@ internal static class PopupTemplates
     private static SceneObject FailedStartView(bool canRetry)
     {
         var caption = Localized("Generic.Buttons.Quit");
-        var quit = (canRetry ? SecondaryButton("QuitButton", caption) : MainButton("QuitButton", caption)).As(out var quitButton);
-        var retry = MainButton("RetryButton", Localized("Generic.Buttons.Retry")).As(out var retryButton);
-        return MessageView(canRetry ? ButtonRow(quit, retry) : ButtonRow(quit), canRetry ? [retryButton] : [], [quitButton]);
+        if (!canRetry) return MessageView(ButtonRow(MainButton("QuitButton", caption).As(out var quit)), confirm: [], decline: [quit]);
+        return QuestionView(SecondaryButton("QuitButton", caption), MainButton("RetryButton", Localized("Generic.Buttons.Retry")));
     }
+
+    // The message popup of a close while changes wait for room on the disk: closing declines, and playing on confirms.
+    private static SceneObject CloseUnsavedView() => QuestionView(
+        SecondaryButton("CloseButton", Localized("Generic.Buttons.CloseAndLose")),
+        MainButton("KeepPlayingButton", Localized("Generic.Buttons.KeepPlaying")));
+
+    // A message popup with two answers side by side.
+    private static SceneObject QuestionView(Part<ButtonElement> decline, Part<ButtonElement> confirm) =>
+        MessageView(ButtonRow(decline, confirm), confirm: [confirm.Element], decline: [decline.Element]);
 
     private static SceneObject MessageView(IScenePart buttons, List<ButtonElement> confirm, List<ButtonElement> decline) =>
         Node("MessagePopup",

@@ -26,6 +26,8 @@ internal sealed class DesktopApplication(DataFolder folder, LaunchOptions option
 
     public int TargetFrameRate { get; set; }
 
+    public Action? AskBeforeClosing { get; set; }
+
     public bool HasQuit { get; private set; }
 
     /// <summary>Why the game could not go on, when it could not.</summary>

@@ -48,7 +48,7 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         // Without a display the game goes no further, so it neither makes nor opens anything in the folder.
         using var window = new GameWindow();
         var application = new DesktopApplication(folder, options);
-        using var store = SqliteKeyValueStore.Open(folder.StorePath, console);
+        using var store = OpenStore(folder, window);
         folder.Keep();
 
         using var loop = new FrameLoop(new SystemTime());
@@ -58,7 +58,7 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
 
         var pacer = new FramePacer(loop, window);
         Func<bool> isEnding = () => application.HasQuit || signals.Received;
-        while (!(isEnding() || window.WasClosed))
+        while (!(isEnding() || window.TakeCloseRequest() && game.MayClose()))
         {
             window.ReportEvents(game.Stage.Input);
             loop.Step();
@@ -66,6 +66,20 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         }
 
         if (application.Failure is { } reason) throw new LaunchException(reason);
+    }
+
+    // The window is up by then, and a player who started the game from a menu sees no standard error.
+    private SqliteKeyValueStore OpenStore(DataFolder folder, GameWindow window)
+    {
+        try
+        {
+            return SqliteKeyValueStore.Open(folder.StorePath, console);
+        }
+        catch (LaunchException error)
+        {
+            window.Tell(error.Message);
+            throw;
+        }
     }
 
     private Machine CreateMachine(IApplication application, IKeyValueStore store, FrameLoop loop)

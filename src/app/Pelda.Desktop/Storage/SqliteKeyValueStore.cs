@@ -25,26 +25,34 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // keys begin with the product's name or say what they hold.
     private const string KeptSaveKey = "DamagedSaveKeptAs";
 
+    // The first block of the log's index, which SQLite makes on opening the file.
+    private const long IndexSize = 32 * 1024;
+
     private SqliteConnection _connection;
     private readonly Dictionary<string, string> _entries = [];
     private readonly HashSet<string> _changedKeys = [];
 
-    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs) => Connect(path, damagedSaveKeptAs);
+    private SqliteKeyValueStore(string path, string? damagedSaveKeptAs, int? room) => Connect(path, damagedSaveKeptAs, room);
 
     /// <summary>
     /// Opens the file. One that is damaged is renamed, and the store starts empty; one that cannot be written, that another
     /// program made or that a newer version of the game wrote is refused, and left as it is.
     /// </summary>
-    public static SqliteKeyValueStore Open(string path, IConsole console) => Explained(path, () =>
+    public static SqliteKeyValueStore Open(string path, IConsole console) => Open(path, console, room: null);
+
+    /// <param name="room">How many pages the file may grow by at its opening, as on a disk with that little room left.</param>
+    internal static SqliteKeyValueStore Open(string path, IConsole console, int? room) => Explained(path, () =>
     {
-        if (!IsDamaged(path)) return new SqliteKeyValueStore(path, null);
+        if (!IsDamaged(path)) return new SqliteKeyValueStore(path, null, room);
 
         var aside = MoveAside(path);
         console.Warning($"The save file {path} cannot be read. It is kept as {aside}, and a new one is begun.");
-        return new(path, Path.GetFileName(aside));
+        return new(path, Path.GetFileName(aside), room);
     });
 
-    /// <summary>Refuses the file as <see cref="Open"/> would, but changes nothing: a damaged file stays where it is.</summary>
+    /// <summary>
+    /// Refuses the file as <see cref="Open(string, IConsole)"/> would, but changes nothing: a damaged file stays where it is.
+    /// </summary>
     public static void Check(string path) => Explained(path, () => IsDamaged(path));
 
     /// <summary>Until <see cref="ForgetKeptSave"/>, also in later runs.</summary>
@@ -64,7 +72,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _connection.Dispose();
         _entries.Clear();
         _changedKeys.Clear();
-        Connect(path, Path.GetFileName(MoveAside(path)));
+        Connect(path, Path.GetFileName(MoveAside(path)), room: null);
     }
 
     public bool IsFull { get; private set; }
@@ -126,12 +134,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     [MemberNotNull(nameof(_connection))]
-    private void Connect(string path, string? damagedSaveKeptAs)
+    private void Connect(string path, string? damagedSaveKeptAs, int? room)
     {
+        var before = FilesOf(path).Where(File.Exists).ToHashSet();
         _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
         try
         {
             _connection.Open();
+            if (room is { } pages) LeaveRoomFor(pages);
             Execute(Schema);
             if (UserVersion() != Version) Execute(string.Create(CultureInfo.InvariantCulture, $"PRAGMA user_version = {Version}"));
             ReadEntries();
@@ -140,9 +150,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             // At once, so that a start that ends before the player has read of it tells them again.
             if (damagedSaveKeptAs is not null) WriteEntry(KeptSaveKey, damagedSaveKeptAs);
         }
-        catch
+        catch (Exception error)
         {
+            // A start that is refused leaves the folder as it found it.
             _connection.Dispose();
+            foreach (var made in FilesOf(path).Except(before)) File.Delete(made);
+            if (error is SqliteException sqlite && IsFullDisk(sqlite, path))
+            {
+                throw new LaunchException(
+                    $"The disk is full, so the game cannot save to {path}. Make room on it, and start again.", error);
+            }
+
             throw;
         }
     }
@@ -185,7 +203,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         using var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddRange(parameters);
-        command.ExecuteNonQuery();
+
+        // Unlike ExecuteNonQuery, which lets a statement fail unnoticed after one that gave a row.
+        using var results = command.ExecuteReader();
+        while (results.NextResult()) { }
     }
 
     /// <summary>Whether the file is to be set aside. One that cannot be written, is another program's or is newer is refused.</summary>
@@ -209,6 +230,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             throw new LaunchException($"The save file {path} cannot be used: {error.Message}", error);
         }
     }
+
+    // Where no byte is free, SQLite fails to make the log's index before it could tell that the disk is full.
+    private static bool IsFullDisk(SqliteException error, string path) =>
+        error.SqliteErrorCode == SQLITE_FULL
+        || error.SqliteErrorCode == SQLITE_IOERR && RoomOnDiskOf(path) < IndexSize;
+
+    private static long RoomOnDiskOf(string path) =>
+        new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace;
+
+    private static string[] FilesOf(string path) => [path, path + "-wal", path + "-shm"];
 
     private static string MoveAside(string path)
     {

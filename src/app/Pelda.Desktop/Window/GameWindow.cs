@@ -19,6 +19,7 @@ internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
     private readonly uint _wakeEvent;
     private WindowPicture? _picture;
     private InputState? _input;
+    private bool _closeRequested;
 
     public GameWindow()
     {
@@ -39,7 +40,13 @@ internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
         SDL_Quit();
     }
 
-    public bool WasClosed { get; private set; }
+    /// <summary>Whether the player has asked to close the window since the last time this was asked.</summary>
+    public bool TakeCloseRequest()
+    {
+        var requested = _closeRequested;
+        _closeRequested = false;
+        return requested;
+    }
 
     /// <summary>While text is typed, an input method may speak to the window by ways that its sleep does not hear.</summary>
     public bool MayRest => !(_input?.WantsText is true || SDL_TextInputActive(_window));
@@ -69,6 +76,10 @@ internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
         }, () => TimeSpan.Zero);
     }
 
+    /// <summary>Shows a message over the window, and waits until the player has closed it.</summary>
+    public void Tell(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Product.Name, message, _window);
+
     public void ReportEvents(InputState input)
     {
         if (input.WantsText != SDL_TextInputActive(_window))
@@ -77,7 +88,7 @@ internal sealed unsafe class GameWindow : IFrameSleep, IDisposable
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
-            if (e.Type is SDL_EVENT_QUIT) WasClosed = true;
+            if (e.Type is SDL_EVENT_QUIT) _closeRequested = true;
             else if (e.Type is SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED) _picture?.Invalidate();
             else if (e.ToReport(Size) is { } report) input.Report(report);
         }

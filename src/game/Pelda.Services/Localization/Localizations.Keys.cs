@@ -206,6 +206,11 @@ public static partial class Localizations
     {
         public static class Message
         {
+            public sealed class CloseUnsaved(ILocalizationService service) : PlainLocalization<CloseUnsaved>(service)
+            {
+                public const string Key = "Static.Message.CloseUnsaved";
+            }
+
             public sealed class DiskFull(ILocalizationService service) : PlainLocalization<DiskFull>(service)
             {
                 public const string Key = "Static.Message.DiskFull";

@@ -29,6 +29,13 @@ public interface IApplication
 
     int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// Set by the game to be called, in a frame, when the player closes the program while changes wait for room on the disk: it
+    /// asks them whether to lose the changes, and ends the program with <see cref="Quit"/> if so. Where it is null, the program
+    /// ends at once.
+    /// </summary>
+    Action? AskBeforeClosing { get; set; }
+
     /// <summary>Ends the program after the current frame.</summary>
     void Quit();
 

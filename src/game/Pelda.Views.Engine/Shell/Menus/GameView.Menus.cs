@@ -50,6 +50,7 @@ public partial class GameView
             UIRoot.UnfocusListener.RemoveListener(OnUnfocusWhileLoading);
             ViewControllerDependencies.AnalyticsService.GameLoaded();
             TellOfFullDisk().Forget();
+            StartAskingBeforeClosing();
 
             while (true)
                 await ServeMenuChangeRequest(LoadedMenu);

@@ -48,6 +48,7 @@ public partial class GameView : IDisposable
     public virtual void Dispose()
     {
         _logger.LogDebugYellow("Disposing Game View");
+        StopAskingBeforeClosing();
         UIRoot.Dispose();
         ActiveMenu?.Unload();
         _assetService.UnloadUnusedAssets();
