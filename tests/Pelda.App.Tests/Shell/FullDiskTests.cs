@@ -1,5 +1,7 @@
 using Pelda.Desktop;
 using Pelda.Models;
+using Pelda.Platform;
+using Pelda.Scene;
 using Pelda.Services;
 
 namespace Pelda.App.Tests;
@@ -47,6 +49,23 @@ public sealed class FullDiskTests
     }
 
     [Fact]
+    public void On_a_still_screen_a_flush_that_finds_the_disk_full_is_told_in_the_next_frame_rather_than_at_the_next_try()
+    {
+        using var folder = new TemporaryFolder();
+        using var saveFile = SqliteKeyValueStore.Open(folder.PathOf("device.db"), new RecordingConsole());
+        using var game = TestGame.Start(new() { Scene = StartScene.Merge }, machine: new TestMachine { SaveFile = saveFile });
+        new BoardPlayer(game).Open();
+        game.Stage.Root.Add(new Diary());
+        game.SetFocus(true).Advance(seconds: 1);
+        saveFile.LeaveRoomFor(pages: 0);
+
+        game.SetFocus(false);
+        Assert.True(saveFile.IsFull);
+        Assert.Equal(1, game.Loop.StepWhileDue(most: 1));
+        Assert.True(game.Shows("MessagePopup"));
+    }
+
+    [Fact]
     public void The_crew_game_tells_of_a_full_disk_once_too_and_saves_once_there_is_room()
     {
         using var game = TestGame.Start();
@@ -61,5 +80,14 @@ public sealed class FullDiskTests
         game.Advance(seconds: 6);
         Assert.Equal(game.Machine.Store.Entries, game.Machine.Store.Flushed);
         Assert.Empty(game.Console.Errors);
+    }
+
+    /// <summary>Writes a page or more when the game loses the focus, and does nothing else in that frame.</summary>
+    private sealed class Diary : Component
+    {
+        protected override void OnFocusChanged(bool hasFocus)
+        {
+            if (!hasFocus) Machine.Current.Store.Set("diary", new string('.', 10_000));
+        }
     }
 }
