@@ -26,7 +26,9 @@ public sealed class GameHost : IDisposable
     public GameHost(FrameLoop loop, LaunchOptions options, SceneOpener openScene)
     {
         Stage = new(_loop = loop);
-        _saveHook = loop.On(FramePhase.Flush, SaveChanges, () => Clock.Elapsed < _nextSave ? _nextSave : TimeSpan.MaxValue);
+
+        // A flush that writes has work, so that what it finds, such as a full disk, is looked at in the next frame.
+        _saveHook = loop.On(FramePhase.Flush, SaveChanges, () => _store.HasChanges ? _nextSave : TimeSpan.MaxValue);
         try
         {
             _sceneResources = openScene(Stage, options);

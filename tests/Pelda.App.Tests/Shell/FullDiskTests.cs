@@ -1,5 +1,6 @@
 using Pelda.Desktop;
 using Pelda.Models;
+using Pelda.Platform;
 using Pelda.Scene;
 using Pelda.Services;
 
@@ -49,6 +50,23 @@ public sealed class FullDiskTests
         using var onDisk = SqliteKeyValueStore.Open(folder.PathOf("device.db"), new RecordingConsole());
         var queue = onDisk.Get($"Gullwick-{MergeBoardModel.MetaMergeBoard}-MergeActionQueueModel");
         Assert.Equal(2, queue?.Split("\"MoveMergeItem\"").Length - 1);
+    }
+
+    [Fact]
+    public void On_a_still_screen_a_flush_that_finds_the_disk_full_is_told_in_the_next_frame_rather_than_at_the_next_try()
+    {
+        using var folder = new TemporaryFolder();
+        using var saveFile = SqliteKeyValueStore.Open(folder.PathOf("device.db"), new RecordingConsole());
+        using var game = TestGame.Start(new() { Scene = StartScene.Merge }, machine: new TestMachine { SaveFile = saveFile });
+        new BoardPlayer(game).Open();
+        game.Stage.Root.Add(new Diary());
+        game.SetFocus(true).Advance(seconds: 1);
+        saveFile.LeaveRoomFor(pages: 0);
+
+        game.SetFocus(false);
+        Assert.True(saveFile.IsFull);
+        Assert.Equal(1, game.Loop.StepWhileDue(most: 1));
+        Assert.True(game.Shows("MessagePopup"));
     }
 
     [Fact]
@@ -174,5 +192,14 @@ public sealed class FullDiskTests
 
         Assert.EndsWith("Jos suljet pelin nyt, se menetetään.", game.TextOf("MessagePopup/Message"));
         Assert.DoesNotContain(game.Find("MessagePopup").GetAllInTree<Label>(), label => label.Overflows);
+    }
+
+    /// <summary>Writes a page or more when the game loses the focus, and does nothing else in that frame.</summary>
+    private sealed class Diary : Component
+    {
+        protected override void OnFocusChanged(bool hasFocus)
+        {
+            if (!hasFocus) Machine.Current.Store.Set("diary", new string('.', 10_000));
+        }
     }
 }

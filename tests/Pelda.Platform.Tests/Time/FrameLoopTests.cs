@@ -165,8 +165,8 @@ public sealed class FrameLoopTests : IDisposable
     [InlineData(FramePhase.Pointer, false)]
     [InlineData(FramePhase.Destruction, true)]
     [InlineData(FramePhase.Layout, true)]
-    [InlineData(FramePhase.Draw, false)]
-    [InlineData(FramePhase.Flush, false)]
+    [InlineData(FramePhase.Draw, true)]
+    [InlineData(FramePhase.Flush, true)]
     public void A_conditional_frame_wait_looks_once_a_frame_never_between_and_asks_for_a_frame_after_a_change_past_its_look(
         FramePhase? workIn, bool asksForTheNextFrame)
     {
@@ -200,6 +200,25 @@ public sealed class FrameLoopTests : IDisposable
         }
 
         async Task Gated() => await FrameLoop.NextFrameWhen(() => ++looks < 0);
+    }
+
+    [Fact]
+    public void A_wait_on_a_value_that_a_flush_hook_sets_resumes_in_the_next_frame()
+    {
+        var (unsaved, isFull, told) = (false, false, false);
+        _loop.Frames.On(FramePhase.Flush, () => (isFull, unsaved) = (unsaved, false), () => FrameLoop.DueIf(unsaved));
+        TellOfFullDisk().Forget();
+        _loop.StepWhileDue();
+
+        unsaved = true;
+        Assert.Equal(2, _loop.StepWhileDue());
+        Assert.True(told);
+
+        async Task TellOfFullDisk()
+        {
+            await FrameLoop.NextFrameWhen(() => isFull);
+            told = true;
+        }
     }
 
     [Fact]

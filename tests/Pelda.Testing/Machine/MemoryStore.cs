@@ -20,6 +20,7 @@ public sealed class MemoryStore : IKeyValueStore
         SetAsideSaves.Add(Flushed);
         Entries.Clear();
         Flushed = new Dictionary<string, string>();
+        HasChanges = false;
         DamagedSaveKeptAs = $"device.db.damaged-{SetAsideSaves.Count}";
     }
 
@@ -28,16 +29,28 @@ public sealed class MemoryStore : IKeyValueStore
 
     public IReadOnlyDictionary<string, string> Flushed { get; private set; } = new Dictionary<string, string>();
 
+    public bool HasChanges { get; private set; }
+
     public string? Get(string key) => Entries.GetValueOrDefault(key);
 
-    public void Set(string key, string value) => Entries[key] = value;
+    public void Set(string key, string value)
+    {
+        Entries[key] = value;
+        HasChanges = true;
+    }
 
-    public void Delete(string key) => Entries.Remove(key);
+    public void Delete(string key) => HasChanges |= Entries.Remove(key);
 
-    public void DeleteAll() => Entries.Clear();
+    public void DeleteAll()
+    {
+        HasChanges |= Entries.Count > 0;
+        Entries.Clear();
+    }
 
     public void Flush()
     {
-        if (!IsFull) Flushed = new Dictionary<string, string>(Entries);
+        if (IsFull) return;
+        Flushed = new Dictionary<string, string>(Entries);
+        HasChanges = false;
     }
 }

@@ -77,6 +77,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public bool IsFull { get; private set; }
 
+    public bool HasChanges => _changedKeys.Count > 0;
+
     public string? Get(string key) => _entries.GetValueOrDefault(key);
 
     public void Set(string key, string value)

@@ -28,6 +28,9 @@ public interface IKeyValueStore
     /// </summary>
     bool IsFull { get; }
 
+    /// <summary>Whether anything changed since the last flush that saved, which the next flush then writes.</summary>
+    bool HasChanges { get; }
+
     /// <summary>Writes all changes since the last flush, as one transaction. A full disk is no error: see <see cref="IsFull"/>.</summary>
     void Flush();
 }

@@ -109,7 +109,8 @@ public sealed class FrameLoop : IDisposable
     /// <summary>Runs an action in the given phase of every frame, until the returned handle is disposed.</summary>
     /// <param name="due">
     /// When the action next has anything to do, on the monotonic clock, so that the loop may rest until then: a time that has
-    /// come asks for the next frame, and <see cref="TimeSpan.MaxValue"/> for none. Asked between frames. Without it, the
+    /// come asks for the next frame, and <see cref="TimeSpan.MaxValue"/> for none. Asked between frames, and in a frame before
+    /// the action, whose work makes a wait that looked at anything in that frame look again in the next. Without it, the
     /// action has work in every frame.
     /// </param>
     public IDisposable On(FramePhase phase, Action action, Func<TimeSpan>? due = null)
@@ -187,8 +188,7 @@ public sealed class FrameLoop : IDisposable
             Run(continuation);
         }
 
-        RunChangingPhases(FramePhase.Destruction, FramePhase.Layout);
-        RunPhases(FramePhase.Draw, FramePhase.Flush);
+        RunChangingPhases(FramePhase.Destruction, FramePhase.Flush);
     }
 
     public void Dispose()
@@ -207,8 +207,8 @@ public sealed class FrameLoop : IDisposable
         }
     }
 
-    // Past the continuations, a hook with work changes the tree after the waits looked at it, so they look again in the next
-    // frame; it is asked only while that can matter. Drawing and flushing only put out what the frame made.
+    // Past the continuations, a hook with work, in whichever phase, may change what the waits looked at, so they look again in
+    // the next frame; it is asked only while that can matter. A hook before them changes nothing that they have not yet seen.
     private void RunChangingPhases(FramePhase first, FramePhase last)
     {
         for (var phase = first; phase <= last; phase++)
