@@ -55,6 +55,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("device-id lock", Entries());
     }
 
+    [Fact]
+    public void A_disk_that_is_full_at_a_first_start_is_told_so_and_left_without_a_draft()
+    {
+        if (!File.Exists("/dev/full")) return;
+        using var folder = DataFolder.Open(_folder.Location);
+
+        // Every write to it finds no room, as on a full disk.
+        File.CreateSymbolicLink(_folder.PathOf("device-id.new"), "/dev/full");
+
+        Assert.StartsWith("The disk is full", Assert.Throws<LaunchException>(folder.ReadDeviceId).Message);
+        Assert.Equal("lock", Entries());
+    }
+
     [Theory]
     [InlineData("a first start", "")]
     [InlineData("a first start that made the device id", "save save/device-id")]

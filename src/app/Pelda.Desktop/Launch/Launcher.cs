@@ -47,8 +47,8 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
 
         // Without a display the game goes no further, so it neither makes nor opens anything in the folder.
         using var window = new GameWindow();
-        var application = new DesktopApplication(folder, options);
-        using var store = OpenStore(folder, window);
+        var application = TellIn(window, () => new DesktopApplication(folder, options));
+        using var store = TellIn(window, () => SqliteKeyValueStore.Open(folder.StorePath, console));
         folder.Keep();
 
         using var loop = new FrameLoop(new SystemTime());
@@ -68,12 +68,13 @@ public sealed class Launcher(IConsole console, SceneOpener openScene)
         if (application.Failure is { } reason) throw new LaunchException(reason);
     }
 
-    // The window is up by then, and a player who started the game from a menu sees no standard error.
-    private SqliteKeyValueStore OpenStore(DataFolder folder, GameWindow window)
+    // What refuses the start once the window is up, such as a full disk, is told in it too: a player who started the game from a
+    // menu sees no standard error.
+    private static T TellIn<T>(GameWindow window, Func<T> open)
     {
         try
         {
-            return SqliteKeyValueStore.Open(folder.StorePath, console);
+            return open();
         }
         catch (LaunchException error)
         {

@@ -119,6 +119,10 @@ public sealed class DataFolder : IDisposable
         {
             throw new LaunchException($"{Product.Name} is already running with the data folder {folder}.", error);
         }
+        catch (IOException error) when (IsDiskFull(error))
+        {
+            throw new LaunchException($"The disk is full, so the game cannot save to {folder}. Make room on it, and start again.", error);
+        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"The data folder {folder} cannot be used: {error.Message}", error);
@@ -127,4 +131,7 @@ public sealed class DataFolder : IDisposable
 
     // EWOULDBLOCK on Linux and on macOS, and the sharing violation of Windows.
     private static bool IsHeldElsewhere(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
+
+    // ENOSPC on Linux and on macOS, and the two full-disk errors of Windows.
+    private static bool IsDiskFull(IOException error) => error.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 }
