@@ -22,7 +22,10 @@ using (var late = MapBench.LateGame())
         Print("map_hd_p99_ms", map.Scroll(strokes: 4).P99);
 
     using (var churn = new HeapBench(game))
+    {
         Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
+        Print("change_kb", churn.KilobytesPerChange);
+    }
 
     using var crew = PulseBench.Crew(game);
     PrintBeats("crew_pulse", crew.Time(frames: 240));
