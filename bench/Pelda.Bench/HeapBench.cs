@@ -19,12 +19,17 @@ internal sealed class HeapBench(TestGame game) : IDisposable
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(540, 960));
     private int _changes;
 
+    /// <summary>What each change after the first ones of <see cref="GrowthPercent"/> allocated, in KB.</summary>
+    public double KilobytesPerChange { get; private set; }
+
     /// <summary>How much larger the heap is after <paramref name="changes"/> than after <paramref name="first"/>, in percent.</summary>
     public double GrowthPercent(int first, int changes)
     {
         ChangeUntil(first);
         var early = Heap();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         ChangeUntil(changes);
+        KilobytesPerChange = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / 1024.0 / (changes - first);
         return (Heap() - early) * 100.0 / early;
     }
 

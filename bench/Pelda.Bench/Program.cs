@@ -13,7 +13,9 @@ using (var late = MapBench.LateGame())
         var scrolling = map.Scroll(strokes: 8);
         Print("map_over_floor", scrolling.Median / floor);
         Print("map_p99_ms", scrolling.P99);
-        Print("map_zoom_p99_ms", map.Zoom(turns: 4).P99);
+        var zooming = map.Zoom(turns: 4);
+        Print("map_zoom_ms", zooming.Median);
+        Print("map_zoom_p99_ms", zooming.P99);
         Print("idle_bytes_per_frame", map.IdleBytesPerFrame(frames: 240));
         Print("raster_cache_mb", map.CachedMegabytes);
     }
@@ -22,7 +24,10 @@ using (var late = MapBench.LateGame())
         Print("map_hd_p99_ms", map.Scroll(strokes: 4).P99);
 
     using (var churn = new HeapBench(game))
+    {
         Print("heap_growth_percent", churn.GrowthPercent(first: 50, changes: 500));
+        Print("change_kb", churn.KilobytesPerChange);
+    }
 
     using var crew = PulseBench.Crew(game);
     PrintBeats("crew_pulse", crew.Time(frames: 240));

@@ -390,13 +390,13 @@ public sealed class RendererTests : StageTest
 
     // A count that ticks makes its rasters anew, which is most of what a still screen allocates.
     [Fact]
-    public void A_raster_in_one_piece_takes_no_more_managed_memory_than_its_key_its_pixels_and_one_word_of_bookkeeping()
+    public void A_raster_in_one_piece_takes_no_more_managed_memory_than_its_key_its_pixels_their_inked_part_and_one_word_of_bookkeeping()
     {
         var raster = typeof(Renderer).Assembly.GetType("Pelda.Scene.WholeRaster", throwOnError: true)!;
         RuntimeHelpers.GetUninitializedObject(raster);
         var before = GC.GetAllocatedBytesForCurrentThread();
         RuntimeHelpers.GetUninitializedObject(raster);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 96);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 112);
     }
 
     [Fact]

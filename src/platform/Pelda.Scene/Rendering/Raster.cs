@@ -21,10 +21,6 @@ internal abstract class Raster(RasterKey key) : IDisposable
     /// <summary>The pixels that are not wholly transparent, or more.</summary>
     public virtual SKRectI Inked => WithRim(Key.Pixels);
 
-    /// <summary>How far in from each edge, up to 255 pixels, all is blank: a byte for each, left, top, right and bottom.</summary>
-    /// <remarks>Packed, so that the raster that is made at every change of a text is no larger for knowing it.</remarks>
-    protected uint BlankEdges { get; init; }
-
     public static Raster Create(RasterKey key) => key.Pixels.Area() > LargestWhole ? new TiledRaster(key) : new WholeRaster(key);
 
     /// <summary>
@@ -47,42 +43,27 @@ internal sealed class WholeRaster : Raster
 {
     private const int Overhead = 1024;
 
-    private readonly SKPointI _origin;
+    private readonly SKRectI _pixels;
+    private readonly SKRectI _inked;
     private readonly SKImage? _image;
 
     public WholeRaster(RasterKey key) : base(key)
     {
-        var pixels = WithRim(key.Pixels);
-        (_origin, _image) = (pixels.Location, key.Paint(pixels, out var inked));
-        if (inked.IsEmpty) return;
-        BlankEdges = Byte(inked.Left - pixels.Left) | Byte(inked.Top - pixels.Top) << 8
-            | Byte(pixels.Right - inked.Right) << 16 | Byte(pixels.Bottom - inked.Bottom) << 24;
+        _pixels = WithRim(key.Pixels);
+        _image = key.Paint(_pixels, out var inked);
 
-        static uint Byte(int pixels) => (uint)Math.Min(pixels, byte.MaxValue);
+        // An empty rectangle would stand at the origin, which may lie inside the stamp, so a blank raster claims all of its own.
+        _inked = inked.IsEmpty ? _pixels : inked;
     }
 
-    public override long Bytes => Pixels.Area() * sizeof(uint) + Overhead;
+    public override long Bytes => _pixels.Area() * sizeof(uint) + Overhead;
 
-    public override SKRectI Inked
-    {
-        get
-        {
-            var pixels = Pixels;
-            return new SKRectI(pixels.Left + (int)(BlankEdges & 0xFF), pixels.Top + (int)(BlankEdges >> 8 & 0xFF),
-                pixels.Right - (int)(BlankEdges >> 16 & 0xFF), pixels.Bottom - (int)(BlankEdges >> 24));
-        }
-    }
-
-    // Its size is the image's, rather than kept beside it: a countdown's ticks make rasters anew, most of what a still screen
-    // allocates, and each would be a word larger for it.
-    private SKRectI Pixels => _image is { } image
-        ? SKRectI.Create(_origin, new SKSizeI(image.Width, image.Height))
-        : WithRim(Key.Pixels);
+    public override SKRectI Inked => _inked;
 
     public override void Draw(SKCanvas canvas, SKRectI area, SKSamplingOptions sampling, SKPaint paint)
     {
         if (_image is not null)
-            canvas.DrawImage(_image, _origin.X, _origin.Y, sampling, paint);
+            canvas.DrawImage(_image, _pixels.Left, _pixels.Top, sampling, paint);
     }
 
     public override void Dispose() => _image?.Dispose();
