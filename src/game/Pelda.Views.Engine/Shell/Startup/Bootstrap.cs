@@ -43,7 +43,7 @@ public sealed class Bootstrap : Component
         ActiveGameInstance ?? throw GameInstance.Missing(caller, " got ActiveGameInstance while it's null");
 
     public Task<bool> WaitUntilInstanceCreated(TimeSpan timeout, CancellationToken ct) =>
-        GameInstanceCreatedSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+        _logger.AwaitSignal(GameInstanceCreatedSource.Task, timeout, ct);
 
     /// <summary>The creation and the start-up of the instance each get the whole <paramref name="timeout"/>.</summary>
     public async Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct)

@@ -18,7 +18,7 @@ public sealed partial class GameInstance
     public StartFailure? Failure { get; private set; }
 
     public Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct) =>
-        InitializationTaskSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+        _logger.AwaitSignal(InitializationTaskSource.Task, timeout, ct);
 
     /// <summary>Takes the run from nothing to a loaded first menu, which still lies behind the loading screen.</summary>
     public async Task<bool> Initialize()
