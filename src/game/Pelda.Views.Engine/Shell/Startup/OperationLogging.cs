@@ -43,12 +43,15 @@ public static class OperationLogging
             }
         }
 
-        /// <summary>Logs what cut an operation short, and gives its result: a cancellation is a graceful exit, and so true.</summary>
+        /// <summary>
+        /// Logs what cut an operation short, and gives its result: a cancellation is a graceful exit, and so true. An expected
+        /// failure of the start is left to the bootstrap to tell.
+        /// </summary>
         internal bool LogInterrupted(object owner, Exception cause, [CallerMemberName] string caller = "")
         {
             var wasCancelled = cause is OperationCanceledException;
             if (wasCancelled) logger.LogCancel(owner.GetCallerFullName(caller), caller);
-            else logger.LogPrettifiedException(owner.GetCallerFullName(caller), cause, caller);
+            else if (!StartFailures.Of(cause).IsExpected()) logger.LogPrettifiedException(owner.GetCallerFullName(caller), cause, caller);
             return wasCancelled;
         }
     }
