@@ -75,6 +75,32 @@ public sealed class FailedStartTests
         Assert.Empty(game.Machine.CrashReports);
     }
 
+    [Theory]
+    [InlineData("its services")]
+    [InlineData("its view")]
+    public void A_retry_that_fails_with_an_error_logs_that_error_once_and_the_cancellation_it_causes_as_none(string failing)
+    {
+        using var game = TestGame.Start();
+        game.Backend.Transport.FailNext("LoginWithCustomID", times: 99, message: "Connection refused");
+        game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 1);
+        game.Backend.Transport.Recover();
+        if (failing == "its services")
+        {
+            game.Bootstrap.CurrentEnvironmentFactory = new FailingEnvironments(failing)
+            {
+                Dependencies = game.Bootstrap.CurrentEnvironmentFactory!.Dependencies,
+            };
+        }
+        else game.Bootstrap.CurrentViewFactory!.UIRootPrefab = new SceneObject("Bare");
+
+        var before = game.Console.Errors.Count();
+        game.Tap("MessagePopup/Buttons/RetryButton").Advance(seconds: 5);
+        Assert.Equal(General, game.Machine.Application.Failure);
+        var errors = game.Console.Errors.Skip(before).ToList();
+        Assert.Single(errors, line => line.Contains("\n   at "));
+        Assert.DoesNotContain(errors, line => line.Contains(nameof(OperationCanceledException)));
+    }
+
     private static void BreakTheStoredAccount(TestBackend backend)
     {
         using var connection = new SqliteConnection($"Data Source={Path.Combine(backend.Folder, "backend.db")};Pooling=False");

@@ -1,4 +1,5 @@
 using Pelda.Desktop;
+using Pelda.Platform;
 
 namespace Pelda.App.Tests;
 
@@ -47,8 +48,14 @@ public sealed class KeptSaveTests
         var broken = store.Entries[key] = Damaged(store.Entries[key], damage);
         store.Flush();
         var onDisk = store.Flushed;
+        var before = game.Console.Entries.Count;
 
         game.Relaunch().WaitFor("MessagePopup").Advance(seconds: 30);
+        var lines = game.Console.Entries.Skip(before).ToList();
+        Assert.DoesNotContain(lines, line => line.Stream == ConsoleStream.Error || line.Text.Contains("\n   at "));
+        Assert.Matches(
+            $@"^\[BeginAnew\]: The crew game's saved {key[..^5]} .+\. The save is kept as device\.db\.damaged-1, and a new one is begun\.$",
+            Assert.Single(lines, line => line is (ConsoleStream.Warning, var text) && text.Contains("kept as")).Text);
         Assert.Equal(Told, game.TextOf("MessagePopup/Message"));
         Assert.Equal(onDisk, Assert.Single(store.SetAsideSaves));
         Assert.DoesNotContain(game.Console.Errors, line => line.Contains("Timeout"));

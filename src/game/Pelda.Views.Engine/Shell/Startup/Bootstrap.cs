@@ -43,7 +43,7 @@ public sealed class Bootstrap : Component
         ActiveGameInstance ?? throw GameInstance.Missing(caller, " got ActiveGameInstance while it's null");
 
     public Task<bool> WaitUntilInstanceCreated(TimeSpan timeout, CancellationToken ct) =>
-        GameInstanceCreatedSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+        _logger.AwaitSignal(GameInstanceCreatedSource.Task, timeout, ct);
 
     /// <summary>The creation and the start-up of the instance each get the whole <paramref name="timeout"/>.</summary>
     public async Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct)
@@ -111,7 +111,7 @@ public sealed class Bootstrap : Component
             var isInitialized = await instance.Initialize().WithCancel(ct);
             InitialCamera?.Owner.SetActive(false);
             if (isInitialized) instance.Run().WithCancel(ct).Forget();
-            else _logger.LogError("Bootstrap failed to initialize.");
+            else if (instance.Failure?.IsExpected() != true) _logger.LogError("Bootstrap failed to initialize.");
         }
         catch (OperationCanceledException)
         {
@@ -129,12 +129,15 @@ public sealed class Bootstrap : Component
     // The save is kept as it is for whoever can mend it, and the new start tells the player where it lies.
     private async Task BeginAnew(GameInstance instance)
     {
+        var (store, unusable) = (Machine.Current.Store, instance.Interruption?.GetBaseException().Message.TrimEnd('.'));
         try
         {
-            Machine.Current.Store.SetAside();
+            store.SetAside();
+            _logger.LogWarning($"{unusable}. The save is kept as {store.DamagedSaveKeptAs}, and a new one is begun.");
         }
         catch (Exception error)
         {
+            _logger.LogError($"{unusable}, and the save cannot be set aside.");
             _logger.LogPrettifiedException(this.GetCallerFullName(), error);
             await TellOfFailedStart(instance, StartFailure.Error);
             return;

@@ -17,8 +17,11 @@ public sealed partial class GameInstance
     /// <summary>Why the start failed, once it has; absent while it goes on, after it succeeded, and after a cancellation.</summary>
     public StartFailure? Failure { get; private set; }
 
+    /// <summary>The error that ended the start, when one did.</summary>
+    public Exception? Interruption { get; private set; }
+
     public Task<bool> WaitUntilInitialized(TimeSpan timeout, CancellationToken ct) =>
-        InitializationTaskSource.Task.WithTimeout(timeout, ct).WithExceptionCatching(_logger, ct).WithCancel(ct);
+        _logger.AwaitSignal(InitializationTaskSource.Task, timeout, ct);
 
     /// <summary>Takes the run from nothing to a loaded first menu, which still lies behind the loading screen.</summary>
     public async Task<bool> Initialize()
@@ -28,7 +31,7 @@ public sealed partial class GameInstance
             LogInitialize();
             Machine.Current.Application.TargetFrameRate = TargetFrameRate;
             var environment = CreateEnvironment();
-            if (!await environment.InitializeLocalContent(CT).WithCancel(CT)) return Fail(WhyFailed(environment));
+            if (!await environment.InitializeLocalContent(CT).WithCancel(CT)) return Fail(environment);
 
             var loadingScreen = Task.FromResult(true);
             if (!runHeadlessly)
@@ -43,7 +46,7 @@ public sealed partial class GameInstance
             }
 
             var startTime = _logger.LogStartLoad(this.GetCallerFullName());
-            if (!await Await(environment.Initialize(CT))) return Fail(WhyFailed(environment));
+            if (!await Await(environment.Initialize(CT))) return Fail(environment);
             if (!await LoadFirstMenu()) return Fail(StartFailure.Error);
             _logger.LogLoadTime(startTime, this.GetCallerFullName());
 
@@ -56,7 +59,7 @@ public sealed partial class GameInstance
         catch (Exception error)
         {
             var isGraceful = Stop(error);
-            if (!isGraceful) Failure = StartFailures.Of(error);
+            if (!isGraceful) (Failure, Interruption) = (StartFailures.Of(error), error);
             InitializationTaskSource.TrySetResult(false);
             return isGraceful;
         }
@@ -70,11 +73,18 @@ public sealed partial class GameInstance
             ? StartFailure.Outdated
             : StartFailure.ServerUnreachable;
 
+    private bool Fail(GameEnvironment environment)
+    {
+        Interruption = environment.Interruption;
+        return Fail(WhyFailed(environment));
+    }
+
     private bool Fail(StartFailure failure)
     {
         Failure = failure;
         InitializationTaskSource.TrySetResult(false);
-        return _logger.LogFailed(this, nameof(Initialize));
+        if (!failure.IsExpected()) _logger.LogFailed(this, nameof(Initialize));
+        return false;
     }
 
     private void LogInitialize()

@@ -24,12 +24,34 @@ public static class OperationLogging
             return false;
         }
 
-        /// <summary>Logs what cut an operation short, and gives its result: a cancellation is a graceful exit, and so true.</summary>
+        /// <summary>
+        /// Waits for a signal of the start: a timeout or a fault is logged and gives false. A cancellation is no error: it follows
+        /// an error of the run, which has been logged already, or a reset, and it ends the wait as a cancellation.
+        /// </summary>
+        internal async Task<bool> AwaitSignal(
+            Task<bool> signal, TimeSpan timeout, CancellationToken ct, [CallerMemberName] string caller = "")
+        {
+            try
+            {
+                return await signal.WithTimeout(timeout, ct, caller);
+            }
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                var failure = TaskExtension.DescribeFailure(caller, error.FlattenIfAggregate());
+                logger.Log(LoggingLevel.Error, failure, nameof(TaskExtension.WithExceptionCatching));
+                return false;
+            }
+        }
+
+        /// <summary>
+        /// Logs what cut an operation short, and gives its result: a cancellation is a graceful exit, and so true. An expected
+        /// failure of the start is left to the bootstrap to tell.
+        /// </summary>
         internal bool LogInterrupted(object owner, Exception cause, [CallerMemberName] string caller = "")
         {
             var wasCancelled = cause is OperationCanceledException;
             if (wasCancelled) logger.LogCancel(owner.GetCallerFullName(caller), caller);
-            else logger.LogPrettifiedException(owner.GetCallerFullName(caller), cause, caller);
+            else if (!StartFailures.Of(cause).IsExpected()) logger.LogPrettifiedException(owner.GetCallerFullName(caller), cause, caller);
             return wasCancelled;
         }
     }

@@ -26,6 +26,12 @@ public static class StartFailures
 {
     public static bool CanRetry(this StartFailure failure) => failure == StartFailure.ServerUnreachable;
 
+    /// <summary>
+    /// A failure that the bootstrap handles as a matter of course and tells in one line of its own: the steps that it ends log
+    /// nothing of it.
+    /// </summary>
+    public static bool IsExpected(this StartFailure failure) => failure == StartFailure.UnusableSave;
+
     /// <summary>The line that tells the player what failed.</summary>
     public static string Describe(this StartFailure failure, ILocalizationService texts) => failure switch
     {
