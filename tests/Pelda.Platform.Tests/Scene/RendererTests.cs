@@ -1047,11 +1047,13 @@ public sealed class RendererTests : StageTest
         renderer.Draw(_canvas, Width, Height);
     }
 
+    // Tiles are painted on other threads in real time, which on a busy machine takes any number of frames; waiting for them
+    // takes no virtual time, so that the map has not rested meanwhile, as it has not in the window.
     private void DrawUntilSettled()
     {
-        do
-            Draw();
-        while (!_renderer.IsSettled);
+        Draw();
+        while (!_renderer.IsSettled)
+            _renderer.Draw(_canvas, Width, Height);
     }
 
     private void AssertSettlesOnAFreshPicture()
