@@ -14,6 +14,9 @@ public sealed class RendererTests : StageTest
 
     private static readonly Color Red = Color.Hex(0xFF0000);
 
+    // What comes to rest sharpens in the frame that it does, as on a fast machine, however busy this one is.
+    private static readonly SharpeningBudget AllAtOnce = SharpeningBudget.Counted(int.MaxValue);
+
     private static readonly Sprite Flag = Sprite.FromSvg("Flag", """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10">
           <path d="M0 0h10v10H0z" fill="#F00"/><path d="M10 0h10v10H10z" fill="#FFF"/>
@@ -36,7 +39,7 @@ public sealed class RendererTests : StageTest
     public RendererTests()
     {
         _surface = SKSurface.Create(_pixels.Info, _pixels.GetPixels(), _pixels.RowBytes);
-        (_canvas, _renderer) = (_surface.Canvas, new Renderer(Stage));
+        (_canvas, _renderer) = (_surface.Canvas, new Renderer(Stage, AllAtOnce));
     }
 
     public override void Dispose()
@@ -192,7 +195,7 @@ public sealed class RendererTests : StageTest
                 Node("Mark", new Label { Text = "!", Font = Font.Bold })).As(out var badge)));
         using var whole = new SKBitmap(Width, Height);
         using var wholeCanvas = new SKCanvas(whole);
-        using var repainter = new Renderer(Stage);
+        using var repainter = new Renderer(Stage, AllAtOnce);
         DrawUntilSettled();
         (string Name, Action Change)[] changes =
         [
@@ -249,7 +252,7 @@ public sealed class RendererTests : StageTest
         // The tiles that the scroll passed stay at first, in case it comes back; a second later a countdown's tick lets them go.
         DrawUntilSettled();
         var scrolled = _renderer.CachedBytes;
-        using var fresh = new Renderer(Stage);
+        using var fresh = new Renderer(Stage, AllAtOnce);
         fresh.Draw(_canvas, Width, Height);
         Loop.Pass(TimeSpan.FromSeconds(1));
         timer.Text = "8";
@@ -348,7 +351,7 @@ public sealed class RendererTests : StageTest
         }
 
         AssertSettlesOnAFreshPicture();
-        using var fresh = new Renderer(Stage);
+        using var fresh = new Renderer(Stage, AllAtOnce);
         fresh.Draw(_canvas, Width, Height);
         Assert.Equal(fresh.CachedBytes, _renderer.CachedBytes);
     }
@@ -504,7 +507,7 @@ public sealed class RendererTests : StageTest
         var (zoomed, _, _) = AddZoomedMap();
         using var alone = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(alone);
-        using var renderer = new Renderer(Stage);
+        using var renderer = new Renderer(Stage, AllAtOnce);
         SettleBoth();
 
         // The second zoom, which follows the first at once, paints on the pixels that the first one's picture had.
@@ -708,6 +711,31 @@ public sealed class RendererTests : StageTest
 
         Assert.Equal((4, 0), (frames, placedWhileWaiting));
         AssertSettlesOnAFreshPicture();
+    }
+
+    // Three flags, each of its own tint and so of its own raster, come to rest at a new scale together.
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(2, 5)]
+    [InlineData(3, 4)]
+    public void Graphics_that_come_to_rest_together_sharpen_as_many_a_frame_as_the_budget_allows(int perFrame, int frames)
+    {
+        using var renderer = new Renderer(Stage, SharpeningBudget.Counted(perFrame));
+        var flags = Stage.Add(Node("Flags", Place.Fill(),
+            Node("Left", Place.Center(100, 50).Move(-150, 0), new Image { Sprite = Flag, Color = Red }),
+            Node("Middle", Place.Center(100, 50), new Image { Sprite = Flag }),
+            Node("Right", Place.Center(100, 50).Move(150, 0), new Image { Sprite = Flag, Color = Color.Hex(0xFFFF00) }))).Transform;
+        do
+            DrawWith(renderer);
+        while (!renderer.IsSettled);
+
+        flags.LocalScale = new Vector3(1.05f);
+        DrawWith(renderer);
+        var waited = 0;
+        while (!renderer.IsSettled && waited++ < 10)
+            DrawWith(renderer);
+
+        Assert.Equal(frames, waited);
     }
 
     [Fact]
@@ -1013,11 +1041,19 @@ public sealed class RendererTests : StageTest
         return _renderer.Draw(_canvas, Width, Height);
     }
 
+    private void DrawWith(Renderer renderer)
+    {
+        Loop.Step();
+        renderer.Draw(_canvas, Width, Height);
+    }
+
+    // Tiles are painted on other threads in real time, which on a busy machine takes any number of frames; waiting for them
+    // takes no virtual time, so that the map has not rested meanwhile, as it has not in the window.
     private void DrawUntilSettled()
     {
-        do
-            Draw();
-        while (!_renderer.IsSettled);
+        Draw();
+        while (!_renderer.IsSettled)
+            _renderer.Draw(_canvas, Width, Height);
     }
 
     private void AssertSettlesOnAFreshPicture()

@@ -26,7 +26,10 @@ public sealed class Renderer : IDisposable
     private int _framesSincePlan;
     private (Viewport Viewport, Color Background)? _surface;
 
-    public Renderer(Stage stage) => (_stage, _planner, _zoom, _painted) = (stage, new StampPlanner(_cache), new ZoomLayer(_cache), _shown);
+    /// <param name="sharpening">What each frame may spend on sharpening, by default a share of real time.</param>
+    public Renderer(Stage stage, SharpeningBudget? sharpening = null) =>
+        (_stage, _planner, _zoom, _painted) =
+            (stage, new StampPlanner(_cache, sharpening ?? SharpeningBudget.RealTime), new ZoomLayer(_cache), _shown);
 
     /// <summary>The pixels that the last <see cref="Draw"/> repainted.</summary>
     public IReadOnlyList<SKRectI> Damage => _damage.Areas;

@@ -8,18 +8,17 @@ namespace Pelda.Scene;
 /// Decides how each graphic gets onto the surface. At rest it is a raster of exactly its scale, copied to whole pixels.
 /// While its scale, angle or tint is animated, the raster it had is stretched instead, and replaced once it has come to rest.
 /// </summary>
-internal sealed class StampPlanner(RasterCache cache)
+internal sealed class StampPlanner(RasterCache cache, SharpeningBudget sharpening)
 {
     public const int FramesToRest = 4;
     private const float MostShrinking = 0.55f;
     private const float MostMagnifying = 1.5f;
     private const float OverviewSize = 1024;
 
-    private static readonly TimeSpan SharpeningTime = TimeSpan.FromMilliseconds(1.5);
-
     private Viewport _viewport;
     private Matrix3x2 _worldToPixels;
     private TimeSpan _sharpeningLeft;
+    private int _sharpensLeft;
     private int _frames;
     private int _listed = -1;
     private int _unchangedSince = -1;
@@ -28,8 +27,8 @@ internal sealed class StampPlanner(RasterCache cache)
     public void BeginFrame(Viewport viewport, int frames, DrawList list)
     {
         _unchangedSince = viewport == _viewport ? _listed : -1;
-        (_viewport, _worldToPixels, _sharpeningLeft, _frames, _listed) =
-            (viewport, viewport.WorldToPixels, SharpeningTime, frames, list.Generation);
+        (_viewport, _worldToPixels, _sharpeningLeft, _sharpensLeft, _frames, _listed) =
+            (viewport, viewport.WorldToPixels, sharpening.Time, sharpening.Rasters, frames, list.Generation);
     }
 
     /// <summary>Gives nothing for a graphic that leaves no pixels.</summary>
@@ -124,10 +123,10 @@ internal sealed class StampPlanner(RasterCache cache)
     // Spread over frames, since a whole screen comes to rest at once after a zoom.
     private Raster? Sharpen(in RasterKey look)
     {
-        if (_sharpeningLeft <= TimeSpan.Zero) return null;
+        if (_sharpeningLeft <= TimeSpan.Zero || _sharpensLeft <= 0) return null;
         var start = Stopwatch.GetTimestamp();
         var raster = cache.Get(look);
-        _sharpeningLeft -= Stopwatch.GetElapsedTime(start);
+        (_sharpeningLeft, _sharpensLeft) = (_sharpeningLeft - Stopwatch.GetElapsedTime(start), _sharpensLeft - 1);
         return raster;
     }
 
