@@ -58,10 +58,9 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void A_disk_that_is_full_at_a_first_start_is_told_so_and_left_without_a_draft()
     {
-        if (!File.Exists("/dev/full")) return;
+        // Every write to the device that Linux keeps for it finds no room, as on a full disk.
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "It plays a full disk with Linux's /dev/full.");
         using var folder = DataFolder.Open(_folder.Location);
-
-        // Every write to it finds no room, as on a full disk.
         File.CreateSymbolicLink(_folder.PathOf("device-id.new"), "/dev/full");
 
         Assert.StartsWith("The disk is full", Assert.Throws<LaunchException>(folder.ReadDeviceId).Message);

@@ -121,7 +121,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (IsDiskFull(error))
         {
-            throw new LaunchException($"The disk is full, so the game cannot save to {folder}. Make room on it, and start again.", error);
+            throw LaunchException.DiskFull(folder, error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

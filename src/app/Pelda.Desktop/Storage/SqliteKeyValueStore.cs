@@ -157,12 +157,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             // A start that is refused leaves the folder as it found it.
             _connection.Dispose();
             foreach (var made in FilesOf(path).Except(before)) File.Delete(made);
-            if (error is SqliteException sqlite && IsFullDisk(sqlite, path))
-            {
-                throw new LaunchException(
-                    $"The disk is full, so the game cannot save to {path}. Make room on it, and start again.", error);
-            }
-
+            if (error is SqliteException sqlite && IsFullDisk(sqlite, path)) throw LaunchException.DiskFull(path, error);
             throw;
         }
     }
