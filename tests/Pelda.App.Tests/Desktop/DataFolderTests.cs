@@ -59,7 +59,7 @@ public sealed class DataFolderTests : IDisposable
     public void A_disk_that_is_full_at_a_first_start_is_told_so_and_left_without_a_draft()
     {
         // Every write to the device that Linux keeps for it finds no room, as on a full disk.
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "It plays a full disk with Linux's /dev/full.");
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/dev/full"), "It plays a full disk with Linux's /dev/full.");
         using var folder = DataFolder.Open(_folder.Location);
         File.CreateSymbolicLink(_folder.PathOf("device-id.new"), "/dev/full");
 
