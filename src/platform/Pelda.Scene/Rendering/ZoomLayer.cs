@@ -108,8 +108,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (picture.HasArea())
             painter.Paint(canvas, stamp, picture);
 
-        var margins = new Parts();
-        foreach (var margin in Around(area, _covered, margins))
+        foreach (var margin in Around(area, _covered))
         {
             if (!margin.HasArea()) continue;
             for (var i = _run.Start; i <= _run.End; i++)
@@ -355,8 +354,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         var was = _reach;
         (_content, _spareContent, _reach) = (_spareContent, _content, reach);
-        var parts = new Parts();
-        foreach (var part in Around(reach, was, parts))
+        foreach (var part in Around(reach, was))
             Repaint(_content, part);
         _covered = Covered(reach, motion);
     }
@@ -533,25 +531,16 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     /// <summary>The parts of an area above, below, left and right of a rectangle; some may be empty.</summary>
-    private static Span<SKRectI> Around(SKRectI area, SKRectI hole, Span<SKRectI> parts)
+    private static SKRectI[] Around(SKRectI area, SKRectI hole)
     {
         var (top, bottom) = (Math.Max(area.Top, hole.Top), Math.Min(area.Bottom, hole.Bottom));
-        parts[0] = new(area.Left, area.Top, area.Right, Math.Min(area.Bottom, hole.Top));
-        parts[1] = new(area.Left, Math.Max(area.Top, hole.Bottom), area.Right, area.Bottom);
-        parts[2] = new(area.Left, top, Math.Min(area.Right, hole.Left), bottom);
-        parts[3] = new(Math.Max(area.Left, hole.Right), top, area.Right, bottom);
-        return parts;
-    }
-
-    /// <summary>
-    /// Room for the parts around a rectangle. A local of it, unlike memory taken on the stack, lets the runtime compile a
-    /// method quickly at its first call: one that loops and takes stack memory is compiled fully optimised there and then,
-    /// which in the first frame of a zoom takes milliseconds.
-    /// </summary>
-    [InlineArray(4)]
-    private struct Parts
-    {
-        private SKRectI _first;
+        return
+        [
+            new(area.Left, area.Top, area.Right, Math.Min(area.Bottom, hole.Top)),
+            new(area.Left, Math.Max(area.Top, hole.Bottom), area.Right, area.Bottom),
+            new(area.Left, top, Math.Min(area.Right, hole.Left), bottom),
+            new(Math.Max(area.Left, hole.Right), top, area.Right, bottom),
+        ];
     }
 
     /// <summary>The run as it looked, in the pixels of the surface at that time.</summary>
