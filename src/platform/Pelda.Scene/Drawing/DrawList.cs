@@ -140,8 +140,8 @@ public sealed class DrawList
     private int VisitChildren(
         SceneObject node, in Matrix3x2 localToWorld, DrawContext context, Clipper? clipper, int earlier, int start, Listing? kept)
     {
-        var (earlierLayout, changed, isOneChanged) = (node.Listing?.Children, node.ChangedChild, node.IsOneChildChanged);
-        (node.NeedsListing, node.ChangedChild) = (false, null);
+        var earlierLayout = node.Listing?.Children;
+        node.NeedsListing = false;
 
         // Children listed in a layout that ends here are not in the last list as this one would have them.
         var layout = kept?.Children ?? Interlocked.Increment(ref _layouts);
@@ -149,24 +149,7 @@ public sealed class DrawList
             context = Cut(context, clipper, localToWorld);
         if (context.Clip.IsEmpty) return layout;
 
-        var from = 0;
-        if (kept is { Background: null } && isOneChanged && changed is { IsActive: true, Listing: { } was } && was.Layout == layout)
-        {
-            // Those before the one that changed, and below them, hand on their graphics all at once, and so do those after it
-            // unless it now gives more or fewer, which moves theirs.
-            var (offset, count) = (was.Offset, was.Count);
-            CopyEarlier(earlier + kept.Own, offset - kept.Own);
-            VisitChild(changed, localToWorld, context, clipper, earlier + offset, layout, start);
-            if (was.Count == count)
-            {
-                CopyEarlier(earlier + offset + count, kept.Count - offset - count);
-                return layout;
-            }
-
-            from = node.ChildSpan.IndexOf(changed) + 1;
-        }
-
-        foreach (var child in node.ChildSpan[from..])
+        foreach (var child in node.ChildSpan)
         {
             if (!child.IsActive) continue;
             var childEarlier = earlier >= 0 && child.Listing is { } listing && listing.Layout == earlierLayout

@@ -176,9 +176,6 @@ public sealed partial class SceneObject : IScenePart
     {
         if (Parent is not { } parent) return;
         parent._children.Remove(this);
-
-        // The parent is listed anew for the child it lost, and one that is hidden is not listed until it shows again.
-        if (parent.ChangedChild == this) parent.ChangedChild = null;
         parent.InvalidateLayout();
         parent.InvalidatePicture();
         Parent = null;
