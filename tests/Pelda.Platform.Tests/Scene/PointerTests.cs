@@ -192,6 +192,24 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Under_a_still_mouse_only_what_is_listed_anew_is_tested_again()
+    {
+        for (var i = 0; i < 6; i++)
+            _scene.Stage.Add(Node($"Lamp{i}", Place.Top(100, 100).Move(150 * i - 400, 0), new Image()));
+        var (lamp, tests) = (_scene.Find("Lamp2"), _scene.Stage.Profiler.Record(Profiler.HitTests));
+        _scene.MoveTo(Card).Advance(1);
+        lamp.Transform.LocalScale = new(1.1f);
+        _scene.Loop.StepWhileDue();
+
+        var before = tests.LastValue;
+        lamp.Transform.LocalScale = new(1.2f);
+        _scene.Loop.StepWhileDue();
+
+        Assert.Equal(1, tests.LastValue - before);
+        Assert.Equal("Card enter", Events);
+    }
+
+    [Fact]
     public void Under_a_still_mouse_a_hover_handler_that_stops_and_starts_again_is_entered_again()
     {
         var spy = _scene.Find("Card").Require<Spy>();

@@ -9,6 +9,9 @@ public sealed class Profiler
     public const string TotalMemory = "Total Reserved Memory";
     public const string TextureMemory = "Texture Memory";
 
+    /// <summary>How many graphics the hit tests under the mouse have tested.</summary>
+    public const string HitTests = "Hit Test Count";
+
     private readonly Dictionary<string, Func<long>> _counters;
 
     internal Profiler(Stage stage) => _counters = new()

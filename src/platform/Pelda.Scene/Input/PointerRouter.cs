@@ -18,6 +18,7 @@ public class PointerRouter : Component
     private readonly KeyboardFocus _keyboard;
     private readonly PointerEvent _mouse = new();
     private readonly Hover _mouseHover;
+    private readonly PointHits _mouseHits = new();
 
     // By its id, since the object may be gone by the next click, which may come long after.
     private (int? TargetId, PointerButton Button, TimeSpan Time, int Count, Vector2 Position) _lastClick;
@@ -46,7 +47,11 @@ public class PointerRouter : Component
     /// </summary>
     protected virtual Control? EscapeTarget() => null;
 
-    protected override void OnEnabled() => _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route, RouteDue);
+    protected override void OnEnabled()
+    {
+        _frameHook = FrameLoop.Current.On(FramePhase.Pointer, Route, RouteDue);
+        Stage.Profiler.Offer(Profiler.HitTests, () => _mouseHits.Tests);
+    }
 
     protected override void OnDisabled() => _frameHook?.Dispose();
 
@@ -104,11 +109,15 @@ public class PointerRouter : Component
     // Under a mouse that stays put, only a change of the picture can change what it is over.
     private SceneObject? UnderMouse()
     {
-        if (!Input.IsMouseInside) return _underMouse = null;
+        if (!Input.IsMouseInside)
+        {
+            _mouseHits.Forget();
+            return _underMouse = null;
+        }
 
         if (_mouseSeen == (Input.MousePosition, Stage.Revision)) return _underMouse;
 
-        _underMouse = Stage.TopHitAt(Input.MousePosition);
+        _underMouse = _mouseHits.TopAt(Stage, Input.MousePosition);
         _mouseSeen = (Input.MousePosition, Stage.Revision);
         return _underMouse;
     }
