@@ -89,7 +89,7 @@ public sealed class DrawList
             // Only something below changed: the object's own graphics, and what it hands down, are as they were.
             own = listing.Own;
             CopyEarlier(earlier, own);
-            var clipper = (node.DrawParts & Parts.Context) != 0 ? Inherit(node, ref context) : null;
+            var clipper = Inherit(node, ref context);
             children = VisitChildren(node, localToWorld, context, clipper, earlier, start, listing);
         }
         else
@@ -98,9 +98,6 @@ public sealed class DrawList
             (own, children) = VisitAnew(node, localToWorld, context, earlier, start);
         }
 
-        // A leaf that gives nothing costs no more to visit than to hand on. One that gives graphics hands them on too, or they
-        // would pass for changed, and be planned again, whenever an object beside it changes.
-        if (node.ChildSpan.Length == 0 && listing is null && _listed.Count == start && _cameras == cameras) return;
         listing = node.Listing ??= new();
         (listing.Layout, listing.Offset, listing.Count, listing.Own) = (layout, start - parentStart, _listed.Count - start, own);
         (listing.Children, listing.LocalToWorld, listing.Context) = (children, localToWorld, context);
@@ -118,14 +115,11 @@ public sealed class DrawList
     /// <summary>Lists the object's own graphics and then its children's; gives how many of its own, and their layout.</summary>
     private (int Own, int Children) VisitAnew(SceneObject node, in Matrix3x2 localToWorld, DrawContext context, int earlier, int start)
     {
-        var clipper = (node.DrawParts & Parts.Context) != 0 ? Inherit(node, ref context) : null;
-        if ((node.DrawParts & Parts.Graphic) != 0)
+        var clipper = Inherit(node, ref context);
+        foreach (var component in node.ComponentSpan)
         {
-            foreach (var component in node.ComponentSpan)
-            {
-                if (component is Graphic { Enabled: true } graphic)
-                    Add(graphic, localToWorld, context);
-            }
+            if (component is Graphic { Enabled: true } graphic)
+                Add(graphic, localToWorld, context);
         }
 
         return (_listed.Count - start, VisitChildren(node, localToWorld, context, clipper, earlier, start, kept: null));
@@ -140,8 +134,8 @@ public sealed class DrawList
     private int VisitChildren(
         SceneObject node, in Matrix3x2 localToWorld, DrawContext context, Clipper? clipper, int earlier, int start, Listing? kept)
     {
-        var (earlierLayout, changed, isOneChanged) = (node.Listing?.Children, node.ChangedChild, node.IsOneChildChanged);
-        (node.NeedsListing, node.ChangedChild) = (false, null);
+        var earlierLayout = node.Listing?.Children;
+        node.NeedsListing = false;
 
         // Children listed in a layout that ends here are not in the last list as this one would have them.
         var layout = kept?.Children ?? Interlocked.Increment(ref _layouts);
@@ -149,40 +143,17 @@ public sealed class DrawList
             context = Cut(context, clipper, localToWorld);
         if (context.Clip.IsEmpty) return layout;
 
-        var from = 0;
-        if (kept is { Background: null } && isOneChanged && changed is { IsActive: true, Listing: { } was } && was.Layout == layout)
-        {
-            // Those before the one that changed, and below them, hand on their graphics all at once, and so do those after it
-            // unless it now gives more or fewer, which moves theirs.
-            var (offset, count) = (was.Offset, was.Count);
-            CopyEarlier(earlier + kept.Own, offset - kept.Own);
-            VisitChild(changed, localToWorld, context, clipper, earlier + offset, layout, start);
-            if (was.Count == count)
-            {
-                CopyEarlier(earlier + offset + count, kept.Count - offset - count);
-                return layout;
-            }
-
-            from = node.ChildSpan.IndexOf(changed) + 1;
-        }
-
-        foreach (var child in node.ChildSpan[from..])
+        foreach (var child in node.ChildSpan)
         {
             if (!child.IsActive) continue;
             var childEarlier = earlier >= 0 && child.Listing is { } listing && listing.Layout == earlierLayout
                 ? earlier + listing.Offset
                 : -1;
-            if (kept is not null && !child.NeedsListing)
+            if (kept is not null && !child.NeedsListing && childEarlier >= 0)
             {
-                if (childEarlier >= 0)
-                {
-                    HandOn(child.Listing!, childEarlier);
-                    child.Listing!.Offset = _listed.Count - child.Listing.Count - start;
-                    continue;
-                }
-
-                // One that gave nothing, seen as then, gives nothing again.
-                if (child.Listing is null) continue;
+                HandOn(child.Listing!, childEarlier);
+                child.Listing!.Offset = _listed.Count - child.Listing.Count - start;
+                continue;
             }
 
             VisitChild(child, localToWorld, context, clipper, childEarlier, layout, start);
@@ -234,14 +205,6 @@ public sealed class DrawList
         return found;
     }
 
-    /// <summary>The kinds of components that the list looks for on an object, so that it need not look on one that has none.</summary>
-    internal static Parts PartOf(Component component) => component switch
-    {
-        Graphic => Parts.Graphic,
-        Canvas or CanvasGroup or Camera or Clipper => Parts.Context,
-        _ => Parts.None,
-    };
-
     private void Add(Graphic graphic, in Matrix3x2 localToWorld, in DrawContext context)
     {
         if (!graphic.Transform.Rect.Inflate(graphic.Reach).Transform(localToWorld).Overlaps(context.Clip)) return;
@@ -254,16 +217,6 @@ public sealed class DrawList
         var radius = clipper.CornerRadius * MathF.Sqrt(MathF.Abs(localToWorld.GetDeterminant()));
         var rounded = radius > 0 ? (bounds, radius) : context.RoundedClip;
         return context with { Clip = context.Clip.Intersect(bounds), RoundedClip = rounded };
-    }
-
-    [Flags]
-    internal enum Parts : byte
-    {
-        None = 0,
-        Graphic = 1,
-
-        /// <summary>Those that change what the object and those below it inherit.</summary>
-        Context = 2,
     }
 
     /// <summary>Where an object's graphics lay in the list that it was last visited for, and what it was visited with.</summary>

@@ -108,8 +108,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         if (picture.HasArea())
             painter.Paint(canvas, stamp, picture);
 
-        var margins = new Parts();
-        foreach (var margin in Around(area, _covered, margins))
+        foreach (var margin in Around(area, _covered))
         {
             if (!margin.HasArea()) continue;
             for (var i = _run.Start; i <= _run.End; i++)
@@ -259,8 +258,8 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
             if (under.Stamp.Bounds.IntersectsWith(_reach)) return false;
         }
 
-        var part = _sheet!.Info.WithSize(_reach.Width, _reach.Height);
-        if (!shown.ReadPixels(part, Address(_reach.Location), _sheet.RowBytes, _reach.Left, _reach.Top))
+        var part = _sheet!.Bitmap.Info.WithSize(_reach.Width, _reach.Height);
+        if (!shown.ReadPixels(part, Address(_reach.Location), _sheet.Bitmap.RowBytes, _reach.Left, _reach.Top))
             return false;
 
         // A bar and what lies on it overlap, and are painted under at once.
@@ -355,8 +354,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         var was = _reach;
         (_content, _spareContent, _reach) = (_spareContent, _content, reach);
-        var parts = new Parts();
-        foreach (var part in Around(reach, was, parts))
+        foreach (var part in Around(reach, was))
             Repaint(_content, part);
         _covered = Covered(reach, motion);
     }
@@ -412,7 +410,7 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         _sheet = null;
         Allocate(extent);
         using (var old = was.Bitmap.PeekPixels())
-            old.ReadPixels(old.Info.WithSize(wasExtent.Width, wasExtent.Height), Address(wasExtent.Location), _sheet.RowBytes);
+            old.ReadPixels(old.Info.WithSize(wasExtent.Width, wasExtent.Height), Address(wasExtent.Location), _sheet.Bitmap.RowBytes);
         was.Dispose();
     }
 
@@ -434,14 +432,14 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
     /// <summary>Where in memory the picture holds a pixel of the surface.</summary>
     private nint Address(SKPointI pixel) =>
-        _sheet!.Bitmap.GetPixels() + (pixel.Y - _extent.Top) * _sheet.RowBytes + (pixel.X - _extent.Left) * sizeof(uint);
+        _sheet!.Bitmap.GetPixels() + (pixel.Y - _extent.Top) * _sheet.Bitmap.RowBytes + (pixel.X - _extent.Left) * sizeof(uint);
 
     // Compiled at its best at once: while the runtime tiered it up, its loop was compiled afresh in the middle of a zoom.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsOpaque(SKRectI area)
     {
         var colors = MemoryMarshal.Cast<byte, uint>(_sheet!.Bitmap.GetPixelSpan());
-        var width = _sheet.Width;
+        var width = _sheet.Bitmap.Width;
         for (var row = area.Top; row < area.Bottom; row++)
         {
             if (colors.Slice(row * width + area.Left, area.Width).ContainsAnyInRange(0u, 0xFEFFFFFF)) return false;
@@ -533,25 +531,16 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
     }
 
     /// <summary>The parts of an area above, below, left and right of a rectangle; some may be empty.</summary>
-    private static Span<SKRectI> Around(SKRectI area, SKRectI hole, Span<SKRectI> parts)
+    private static SKRectI[] Around(SKRectI area, SKRectI hole)
     {
         var (top, bottom) = (Math.Max(area.Top, hole.Top), Math.Min(area.Bottom, hole.Bottom));
-        parts[0] = new(area.Left, area.Top, area.Right, Math.Min(area.Bottom, hole.Top));
-        parts[1] = new(area.Left, Math.Max(area.Top, hole.Bottom), area.Right, area.Bottom);
-        parts[2] = new(area.Left, top, Math.Min(area.Right, hole.Left), bottom);
-        parts[3] = new(Math.Max(area.Left, hole.Right), top, area.Right, bottom);
-        return parts;
-    }
-
-    /// <summary>
-    /// Room for the parts around a rectangle. A local of it, unlike memory taken on the stack, lets the runtime compile a
-    /// method quickly at its first call: one that loops and takes stack memory is compiled fully optimised there and then,
-    /// which in the first frame of a zoom takes milliseconds.
-    /// </summary>
-    [InlineArray(4)]
-    private struct Parts
-    {
-        private SKRectI _first;
+        return
+        [
+            new(area.Left, area.Top, area.Right, Math.Min(area.Bottom, hole.Top)),
+            new(area.Left, Math.Max(area.Top, hole.Bottom), area.Right, area.Bottom),
+            new(area.Left, top, Math.Min(area.Right, hole.Left), bottom),
+            new(Math.Max(area.Left, hole.Right), top, area.Right, bottom),
+        ];
     }
 
     /// <summary>The run as it looked, in the pixels of the surface at that time.</summary>
@@ -579,7 +568,6 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
         {
             Bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height));
             Canvas = new SKCanvas(Bitmap);
-            (Info, RowBytes) = (Bitmap.Info, Bitmap.RowBytes);
             Show(size);
         }
 
@@ -592,21 +580,14 @@ internal sealed class ZoomLayer(RasterCache cache) : IDisposable
 
         public SKImage OpaqueImage { get; private set; } = null!;
 
-        // Kept, since asking the bitmap for them crosses into native code, which a loop over rows would do on every row.
-        public SKImageInfo Info { get; }
-
-        public int RowBytes { get; }
-
-        public int Width => Info.Width;
-
-        public bool Holds(SKSizeI size) => size.Width <= Info.Width && size.Height <= Info.Height;
+        public bool Holds(SKSizeI size) => size.Width <= Bitmap.Width && size.Height <= Bitmap.Height;
 
         /// <summary>Lets the images show a picture of this size in the top left corner.</summary>
         public void Show(SKSizeI size)
         {
             Image?.Dispose();
             OpaqueImage?.Dispose();
-            using var picture = new SKPixmap(Info.WithSize(size.Width, size.Height), Bitmap.GetPixels(), RowBytes);
+            using var picture = new SKPixmap(Bitmap.Info.WithSize(size.Width, size.Height), Bitmap.GetPixels(), Bitmap.RowBytes);
             using var opaque = picture.WithAlphaType(SKAlphaType.Opaque);
             Image = SKImage.FromPixels(picture);
             OpaqueImage = SKImage.FromPixels(opaque);

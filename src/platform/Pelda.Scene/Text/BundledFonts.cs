@@ -32,11 +32,8 @@ internal static class BundledFonts
             var (path, offset, size) = (archive.ReadString(), archive.ReadInt32(), archive.ReadInt32());
             if (!path.EndsWith($"/Inter-{weight}.ttf", StringComparison.Ordinal)) continue;
 
-            // Straight into native memory, where the font is kept: reading a stream into it would go through a borrowed array of
-            // the font's size, which the shared pool then keeps for good.
             package.Position = dataStart + offset;
-            using var data = SKData.Create(size);
-            package.ReadExactly(data.Span);
+            using var data = SKData.CreateCopy(archive.ReadBytes(size));
             return SKTypeface.FromData(data);
         }
 

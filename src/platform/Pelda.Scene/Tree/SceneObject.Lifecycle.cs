@@ -28,12 +28,6 @@ public sealed partial class SceneObject
     /// </summary>
     internal bool NeedsOwnListing { get; set; } = true;
 
-    /// <summary>The child through which a change below reached the object since the draw list last saw it.</summary>
-    internal SceneObject? ChangedChild { get; set; }
-
-    /// <summary>Whether all that changed below the object since then lies below <see cref="ChangedChild"/>.</summary>
-    internal bool IsOneChildChanged { get; private set; }
-
     /// <summary>What the draw list made of the object and all below it when it last visited it.</summary>
     internal DrawList.Listing? Listing { get; set; }
 
@@ -96,23 +90,14 @@ public sealed partial class SceneObject
     {
         if (_ownWatchers is { Count: > 0 } ownWatchers) Wake(ownWatchers);
         NeedsOwnListing = true;
-        for (var (node, below) = (this, (SceneObject?)null); node is not null; (node, below) = (node.Parent, node))
+        for (var node = this; node is not null; node = node.Parent)
         {
-            if (below is not null) node.NoteChangeIn(below);
             node.NeedsListing = true;
             if (node._watchers is { } watchers) Wake(watchers);
         }
 
         if (IsActiveInHierarchy)
             Stage?.InvalidatePicture();
-    }
-
-    private void NoteChangeIn(SceneObject child)
-    {
-        if (!NeedsListing)
-            (ChangedChild, IsOneChildChanged) = (child, true);
-        else if (ChangedChild != child)
-            IsOneChildChanged = false;
     }
 
     /// <summary>Wakes the component whenever something that shows changes on this object or below it.</summary>

@@ -42,9 +42,6 @@ public sealed partial class SceneObject : IScenePart
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
-    /// <summary>Which kinds of components that the draw list looks for the object has, enabled or not.</summary>
-    internal DrawList.Parts DrawParts { get; private set; }
-
     /// <summary>Adds components, children and placement, in the order given. An absent part is skipped.</summary>
     public SceneObject With(params ReadOnlySpan<IScenePart?> parts)
     {
@@ -57,7 +54,6 @@ public sealed partial class SceneObject : IScenePart
     {
         component.AttachTo(this);
         _components.Add(component);
-        DrawParts |= DrawList.PartOf(component);
         InvalidateLayout();
         InvalidatePicture();
         component.Refresh();
@@ -67,9 +63,6 @@ public sealed partial class SceneObject : IScenePart
     internal void Remove(Component component)
     {
         _components.Remove(component);
-        DrawParts = DrawList.Parts.None;
-        foreach (var kept in _components)
-            DrawParts |= DrawList.PartOf(kept);
         InvalidateLayout();
         InvalidatePicture();
     }
@@ -176,9 +169,6 @@ public sealed partial class SceneObject : IScenePart
     {
         if (Parent is not { } parent) return;
         parent._children.Remove(this);
-
-        // The parent is listed anew for the child it lost, and one that is hidden is not listed until it shows again.
-        if (parent.ChangedChild == this) parent.ChangedChild = null;
         parent.InvalidateLayout();
         parent.InvalidatePicture();
         Parent = null;
