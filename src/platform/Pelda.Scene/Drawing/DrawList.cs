@@ -141,7 +141,6 @@ public sealed class DrawList
         var layout = kept?.Children ?? Interlocked.Increment(ref _layouts);
         if (clipper is not null)
             context = Cut(context, clipper, localToWorld);
-        if (context.Clip.IsEmpty) return layout;
 
         foreach (var child in node.ChildSpan)
         {

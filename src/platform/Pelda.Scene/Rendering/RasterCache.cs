@@ -7,11 +7,6 @@ internal sealed class RasterCache : IDisposable
     private readonly Dictionary<(Artwork Artwork, Color Tint), Raster> _latest = [];
     private readonly List<Raster> _retired = [];
 
-    // Kept as rasters come and go, since a raster in one piece never changes its size once painted, and asking hundreds of
-    // images for theirs in every frame that paints is a good part of what a pulse costs. The few tiled ones count their tiles.
-    private readonly List<TiledRaster> _tiled = [];
-    private long _wholeBytes;
-
     // An int wraps after months of drawing, across which the ages of rasters, being differences, stay right.
     private int _frame = 1;
 
@@ -19,8 +14,8 @@ internal sealed class RasterCache : IDisposable
     {
         get
         {
-            var total = _wholeBytes;
-            foreach (var raster in _tiled)
+            long total = 0;
+            foreach (var raster in _rasters.Values)
                 total += raster.Bytes;
             return total;
         }
@@ -31,12 +26,7 @@ internal sealed class RasterCache : IDisposable
     public Raster Get(in RasterKey key)
     {
         if (Find(key) is { } known) return known;
-        var raster = _latest[(key.Artwork, key.Tint)] = _rasters[key] = Raster.Create(key);
-        if (raster is TiledRaster tiled)
-            _tiled.Add(tiled);
-        else
-            _wholeBytes += raster.Bytes;
-        return Use(raster);
+        return Use(_latest[(key.Artwork, key.Tint)] = _rasters[key] = Raster.Create(key));
     }
 
     /// <summary>The raster last made of the same artwork in the same tint, whatever its scale or angle.</summary>
@@ -75,8 +65,6 @@ internal sealed class RasterCache : IDisposable
             raster.Dispose();
         _rasters.Clear();
         _latest.Clear();
-        _tiled.Clear();
-        _wholeBytes = 0;
     }
 
     private void Free(long bytes)
@@ -94,10 +82,6 @@ internal sealed class RasterCache : IDisposable
     {
         if (!_rasters.Remove(raster.Key)) return;
         if (FindLatest(raster.Key) == raster) _latest.Remove((raster.Key.Artwork, raster.Key.Tint));
-        if (raster is TiledRaster tiled)
-            _tiled.Remove(tiled);
-        else
-            _wholeBytes -= raster.Bytes;
         raster.Dispose();
     }
 }

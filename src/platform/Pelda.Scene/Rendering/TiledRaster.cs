@@ -33,21 +33,16 @@ internal sealed class TiledRaster(RasterKey key) : Raster(key)
     private SKRectI _requested;
     private TimeSpan _requestedSince;
 
-    // A view at rest over painted tiles asks for the same in each plan, as under a pulsing button, and would find it all as it is.
-    private bool _isSettled;
-
     public override long Bytes => _bytes;
 
     public override int Request(SKRectI area, bool standsIn)
     {
         var now = Clock.Elapsed;
-        if (area != _requested) (_requested, _requestedSince, _isSettled) = (area, now, false);
-        if (_isSettled) return 0;
+        if (area != _requested) (_requested, _requestedSince) = (area, now);
         var isResting = now - _requestedSince >= RestsAfter;
         var missing = Start(CellsOf(area, margin: 0));
         Start(CellsOf(area, isResting ? KeptAtRest : standsIn ? AheadOfAStandIn : AheadWhileMoving));
         DropOutside(CellsOf(area, isResting ? KeptAtRest : KeptWhileMoving));
-        _isSettled = isResting && missing == 0;
         return missing;
     }
 
